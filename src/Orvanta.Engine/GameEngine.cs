@@ -1,0 +1,116 @@
+using Orvanta.Engine.Core;
+using Orvanta.Engine.Diagnostics;
+using Orvanta.Engine.Input;
+using Orvanta.Engine.Platform;
+using Orvanta.Engine.Randomness;
+using Orvanta.Engine.Routines;
+using Orvanta.Engine.Scenes;
+using Orvanta.Engine.Storage;
+using Orvanta.Engine.Timing;
+using Orvanta.Engine.UI;
+
+namespace Orvanta.Engine;
+
+/// <summary>
+/// The engine: the world of objects and the services its components use, advanced one frame at a
+/// time by <see cref="Tick"/>. A window backend calls Tick from its own loop; headless runs call it
+/// with a fixed frame time.
+/// </summary>
+public sealed class GameEngine
+{
+    readonly List<IFrameService> frameServices = new();
+
+    public GameEngine(EngineOptions options)
+    {
+        Log = options.Log ?? new Log();
+        Clock = new Clock { FixedDeltaTime = options.FixedDeltaTime };
+        Log.SetFrameSource(() => Clock.FrameCount);
+        Random = new GameRandom(options.Seed);
+        App = new Application(options.Headless);
+        Paths = options.Paths;
+        Settings = new SettingsStore(Paths, Log);
+        Screen = new Screen();
+        Input = new InputSystem(Log);
+        Routines = new RoutineScheduler(Clock, Log);
+        World = new World(this);
+        Scenes = new SceneManager(this);
+        Ui = new UiSystem(this);
+    }
+
+    public Log Log { get; }
+    public Clock Clock { get; }
+    public GameRandom Random { get; }
+    public Application App { get; }
+    public StoragePaths Paths { get; }
+    public SettingsStore Settings { get; }
+    public Screen Screen { get; }
+    public InputSystem Input { get; }
+    public RoutineScheduler Routines { get; }
+    public World World { get; }
+    public SceneManager Scenes { get; }
+    public TemplateRegistry Templates { get; } = new();
+    public UiSystem Ui { get; }
+
+    /// <summary>Adds a system advanced in every frame pass after the routines (animators, tweens).</summary>
+    public void AddFrameService(IFrameService service) => frameServices.Add(service);
+
+    /// <summary>
+    /// Runs one frame of <paramref name="unscaledDelta"/> seconds. The order of moments is:
+    /// <code>
+    ///  1. physics steps: as many fixed steps as the accumulated scaled time needs (none while the
+    ///     time scale is 0); before each, first-frame moments of new components; in each,
+    ///     OnPhysicsStep of every component (then, with physics, the world step and its callbacks)
+    ///  2. frame pass: input sampled; screen UI routes pointer and keys (click listeners run here);
+    ///     first-frame moments of new components; OnFrame; routines resumed; frame services
+    ///  3. late pass: OnLateFrame
+    ///  4. GUI pass: OnGui (runs headless too, so scripted clicks reach immediate-mode buttons)
+    ///  5. end of frame: a finished background scene load is activated; deferred destruction
+    ///     (OnDisabled then OnDestroyed, children before parents); changed settings saved
+    ///  6. draw: the backend draws 3D, screen UI, then the GUI pass' widgets, and presents
+    /// </code>
+    /// A component created in a frame gets OnCreated at once (after the whole template or scene
+    /// when built through one) and OnFirstFrame before its first physics step or frame moment.
+    /// </summary>
+    public void Tick(float unscaledDelta)
+    {
+        int steps = Clock.BeginFrame(unscaledDelta);
+        for (int i = 0; i < steps; i++)
+        {
+            World.RunPendingStarts();
+            Clock.BeginPhysicsStep();
+            World.RunPhysicsStep();
+        }
+
+        Clock.BeginFramePass();
+        Input.BeginFrame(Clock, Screen);
+        Ui.ProcessInput();
+        World.RunPendingStarts();
+        World.RunFrame();
+        Routines.ResumeAll();
+        for (int i = 0; i < frameServices.Count; i++) frameServices[i].Advance(Clock);
+
+        World.RunLateFrame();
+
+        Ui.BeginGuiPass();
+        World.RunGui(Ui.Gui);
+        Ui.EndGuiPass();
+
+        Scenes.Update();
+        World.FlushDestroyed();
+        Settings.SaveIfChanged();
+    }
+
+    /// <summary>The window lost or regained focus (a phone app going to the background).</summary>
+    public void SetPaused(bool paused)
+    {
+        if (App.IsPaused == paused) return;
+        App.IsPaused = paused;
+        World.RunApplicationPaused(paused);
+    }
+}
+
+/// <summary>A system the engine advances once per frame pass.</summary>
+public interface IFrameService
+{
+    void Advance(Clock clock);
+}

@@ -1,0 +1,24 @@
+namespace Orvanta.Engine.Randomness;
+
+/// <summary>
+/// The one uniform random source of a run. Seeded so headless runs repeat exactly.
+/// </summary>
+public sealed class GameRandom
+{
+    Random source;
+
+    public GameRandom(int seed) { Seed = seed; source = new Random(seed); }
+
+    public int Seed { get; private set; }
+
+    public void Reseed(int seed) { Seed = seed; source = new Random(seed); }
+
+    /// <summary>A float in [0, 1).</summary>
+    public float Value => (float)source.NextDouble();
+
+    /// <summary>A float in [min, max] (max included, like the engines the game was written for).</summary>
+    public float Range(float min, float max) => min + (float)source.NextDouble() * (max - min);
+
+    /// <summary>An int in [min, max) (max excluded).</summary>
+    public int Range(int min, int max) => max <= min ? min : source.Next(min, max);
+}

@@ -1,0 +1,52 @@
+using Orvanta.Engine.Core;
+using Orvanta.Engine.Diagnostics;
+using Orvanta.Engine.Timing;
+
+namespace Orvanta.Engine.Routines;
+
+/// <summary>Runs routines on the engine's frame pass, in the order they were started.</summary>
+public sealed class RoutineScheduler
+{
+    readonly List<Routine> running = new();
+    readonly List<Routine> started = new();
+
+    internal RoutineScheduler(Clock clock, Log log) { Clock = clock; Log = log; }
+
+    public Clock Clock { get; }
+    public Log Log { get; }
+    public int Count => running.Count + started.Count;
+
+    /// <summary>
+    /// Starts a routine and runs it at once up to its first wait. A null owner makes an engine routine
+    /// that no object stops.
+    /// </summary>
+    public Routine Start(Component? owner, IEnumerator<object?> body)
+    {
+        if (owner is not null && !owner.GameObject.ActiveInHierarchy)
+            throw new InvalidOperationException($"Cannot start a routine on inactive '{owner.GameObject.Name}'.");
+        var routine = new Routine(this, owner, body);
+        if (routine.Step()) started.Add(routine);
+        return routine;
+    }
+
+    public void StopAll(Component owner)
+    {
+        foreach (var r in running) if (r.Owner == owner) r.Stop();
+        foreach (var r in started) if (r.Owner == owner) r.Stop();
+    }
+
+    internal void StopAllOf(GameObject go)
+    {
+        foreach (var r in running) if (r.Owner?.GameObject == go) r.Stop();
+        foreach (var r in started) if (r.Owner?.GameObject == go) r.Stop();
+    }
+
+    /// <summary>Resumes every routine whose wait is over (routines started this frame wait for the next).</summary>
+    internal void ResumeAll()
+    {
+        for (int i = 0; i < running.Count; i++) running[i].Step();
+        running.RemoveAll(static r => !r.IsRunning);
+        running.AddRange(started);
+        started.Clear();
+    }
+}
