@@ -60,7 +60,8 @@ public sealed class GameEngine
     ///  1. physics steps: as many fixed steps as the accumulated scaled time needs (none while the
     ///     time scale is 0); before each, first-frame moments of new components; in each,
     ///     OnPhysicsStep of every component (then, with physics, the world step and its callbacks)
-    ///  2. frame pass: input sampled; screen UI routes pointer and keys (click listeners run here);
+    ///  2. frame pass: input sampled; screen UI routes pointer and keys (click listeners and the
+    ///     on-screen controls run here); virtual axes and buttons resolved;
     ///     first-frame moments of new components; OnFrame; routines resumed; frame services
     ///  3. late pass: OnLateFrame
     ///  4. GUI pass: OnGui (runs headless too, so scripted clicks reach immediate-mode buttons)
@@ -84,6 +85,7 @@ public sealed class GameEngine
         Clock.BeginFramePass();
         Input.BeginFrame(Clock, Screen);
         Ui.ProcessInput();
+        Input.EndSampling();
         World.RunPendingStarts();
         World.RunFrame();
         Routines.ResumeAll();

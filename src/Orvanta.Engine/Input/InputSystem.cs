@@ -1,12 +1,177 @@
+using System.Numerics;
 using Orvanta.Engine.Diagnostics;
 using Orvanta.Engine.Platform;
 using Orvanta.Engine.Timing;
 
 namespace Orvanta.Engine.Input;
 
-// PLACEHOLDER: replaced by the input work.
+/// <summary>
+/// The named virtual axes and buttons the game reads, merged each frame from the devices (through
+/// the bindings), scripted input and the on-screen controls; plus raw keys, pointer and typed text
+/// for the UI. Sampling happens once per frame pass, so every reader of a frame sees the same edges.
+/// </summary>
 public sealed class InputSystem
 {
-    public InputSystem(Log log) { _ = log; }
-    public void BeginFrame(Clock clock, Screen screen) { _ = clock; _ = screen; }
+    readonly Log log;
+    readonly Dictionary<string, VirtualButton> buttons = new(StringComparer.Ordinal);
+    readonly Dictionary<string, VirtualAxis> axes = new(StringComparer.Ordinal);
+    readonly HashSet<string> warnedUnknown = new(StringComparer.Ordinal);
+    RawInputState current = new();
+    RawInputState previous = new();
+    InputBindings bindings;
+    float lastPressTime = float.NegativeInfinity;
+    Vector2 lastPressPosition;
+    int frame;
+    float unscaledTime;
+
+    public InputSystem(Log log, InputBindings? bindings = null)
+    {
+        this.log = log;
+        this.bindings = bindings ?? InputBindings.Defaults();
+        RebuildControls();
+    }
+
+    /// <summary>The keyboard, mouse and gamepad of the window (null headless).</summary>
+    public IInputDevice? Device { get; set; }
+
+    /// <summary>Scripted input for tests and demos (null when none).</summary>
+    public IInputScript? Script { get; set; }
+
+    public InputBindings Bindings
+    {
+        get => bindings;
+        set { bindings = value; RebuildControls(); }
+    }
+
+    /// <summary>Longest gap between the two presses of a double click, in seconds.</summary>
+    public float DoubleClickTime { get; set; } = 0.5f;
+
+    public PointerState Pointer { get; private set; }
+
+    /// <summary>Characters typed this frame.</summary>
+    public string TypedText { get; private set; } = "";
+
+    /// <summary>A primary press began (a click or touch); carries the press count (2 for a double click).</summary>
+    public event Action<PointerState>? PointerPressed;
+
+    public IEnumerable<string> ButtonNames => buttons.Keys;
+    public IEnumerable<string> AxisNames => axes.Keys;
+    public bool HasButton(string name) => buttons.ContainsKey(name);
+    public bool HasAxis(string name) => axes.ContainsKey(name);
+
+    // ---- reading ----
+
+    public float GetAxis(string name) => axes.TryGetValue(name, out var a) ? a.Value : Unknown(name, 0f);
+    public bool GetButton(string name) => buttons.TryGetValue(name, out var b) ? b.Held : Unknown(name, false);
+    public bool GetButtonDown(string name) => buttons.TryGetValue(name, out var b) ? b.Held && !b.WasHeld : Unknown(name, false);
+    public bool GetButtonUp(string name) => buttons.TryGetValue(name, out var b) ? !b.Held && b.WasHeld : Unknown(name, false);
+
+    public bool GetKey(Key key) => current[key];
+    public bool GetKeyDown(Key key) => current[key] && !previous[key];
+    public bool GetKeyUp(Key key) => !current[key] && previous[key];
+    public bool GetMouseButton(MouseButton b) => current[b];
+
+    /// <summary>The raw device state of this frame (bindings read it).</summary>
+    public RawInputState Raw => current;
+    public RawInputState PreviousRaw => previous;
+
+    // ---- writing (on-screen controls and scripts) ----
+
+    /// <summary>Holds or releases a virtual button from an on-screen control; stays until changed.</summary>
+    public void SetVirtualButton(string name, bool held) { if (Button(name) is { } b) b.UiHeld = held; }
+
+    /// <summary>Sets a virtual axis from an on-screen control; stays until changed (0 to let go).</summary>
+    public void SetVirtualAxis(string name, float value) { if (Axis(name) is { } a) a.UiValue = value; }
+
+    /// <summary>Scripted hold (true) or release (false) of a virtual button.</summary>
+    public void ScriptHold(string name, bool held) { if (Button(name) is { } b) b.ScriptHeld = held; }
+
+    /// <summary>Scripted press: the button is held for exactly this frame.</summary>
+    public void ScriptPress(string name) { if (Button(name) is { } b) b.ScriptPressed = true; }
+
+    /// <summary>Scripted axis value; stays until a later step changes it.</summary>
+    public void ScriptAxis(string name, float value) { if (Axis(name) is { } a) a.ScriptValue = value; }
+
+    // ---- frame ----
+
+    /// <summary>Samples devices and script for a new frame pass.</summary>
+    public void BeginFrame(Clock clock, Screen screen)
+    {
+        (previous, current) = (current, previous);
+        current.CopyHeldFrom(previous);
+        current.BeginFrame();
+        frame = clock.FrameCount;
+        unscaledTime = clock.UnscaledTime;
+        Device?.Poll(current);
+        Script?.Apply(frame, unscaledTime, current, this);
+        TypedText = current.Typed.Length == 0 ? "" : current.Typed.ToString();
+        UpdatePointer(screen);
+    }
+
+    /// <summary>Resolves the virtual controls once the UI has written the on-screen controls of this frame.</summary>
+    public void EndSampling()
+    {
+        foreach (var b in buttons.Values)
+        {
+            b.WasHeld = b.Held;
+            b.Held = b.ScriptHeld || b.ScriptPressed || b.UiHeld || bindings.IsHeld(b.Name, current);
+            b.ScriptPressed = false;
+        }
+        foreach (var a in axes.Values)
+        {
+            float bound = bindings.ReadAxis(a.Name, current, previous);
+            a.Value = Strongest(Strongest(bound, a.ScriptValue), a.UiValue);
+        }
+    }
+
+    void UpdatePointer(Screen screen)
+    {
+        bool held = current[MouseButton.Left];
+        bool wasHeld = previous[MouseButton.Left];
+        var pos = current.PointerPosition;
+        var delta = current.HasPointer && previous.HasPointer ? pos - previous.PointerPosition : Vector2.Zero;
+        int pressCount = 0;
+        if (held && !wasHeld)
+        {
+            bool isDouble = unscaledTime - lastPressTime <= DoubleClickTime && Vector2.Distance(pos, lastPressPosition) <= 8f;
+            pressCount = isDouble ? 2 : 1;
+            // A third quick press starts a new pair rather than counting as another double.
+            lastPressTime = isDouble ? float.NegativeInfinity : unscaledTime;
+            lastPressPosition = pos;
+        }
+        Pointer = new PointerState(pos, delta, current.HasPointer, held && !wasHeld, held, !held && wasHeld, pressCount, current.Wheel,
+            screen.Width, screen.Height);
+        if (Pointer.Pressed) PointerPressed?.Invoke(Pointer);
+    }
+
+    void RebuildControls()
+    {
+        foreach (var name in bindings.ButtonNames)
+            if (!buttons.ContainsKey(name)) buttons[name] = new VirtualButton(name);
+        foreach (var name in bindings.AxisNames)
+            if (!axes.ContainsKey(name)) axes[name] = new VirtualAxis(name);
+    }
+
+    VirtualButton? Button(string name) => buttons.TryGetValue(name, out var b) ? b : Unknown<VirtualButton?>(name, null);
+    VirtualAxis? Axis(string name) => axes.TryGetValue(name, out var a) ? a : Unknown<VirtualAxis?>(name, null);
+
+    T Unknown<T>(string name, T fallback)
+    {
+        if (warnedUnknown.Add(name)) log.Warning($"Input '{name}' is not a known axis or button.");
+        return fallback;
+    }
+
+    static float Strongest(float a, float b) => MathF.Abs(b) > MathF.Abs(a) ? b : a;
+
+    sealed class VirtualButton(string name)
+    {
+        public string Name { get; } = name;
+        public bool Held, WasHeld, ScriptHeld, ScriptPressed, UiHeld;
+    }
+
+    sealed class VirtualAxis(string name)
+    {
+        public string Name { get; } = name;
+        public float Value, ScriptValue, UiValue;
+    }
 }
