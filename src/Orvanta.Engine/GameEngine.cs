@@ -49,6 +49,7 @@ public sealed class GameEngine
     public World World { get; }
     public SceneManager Scenes { get; }
     public TemplateRegistry Templates { get; } = new();
+    public LayerNames Layers { get; } = new();
     public UiSystem Ui { get; }
 
     /// <summary>Adds a system advanced in every frame pass after the routines (animators, tweens).</summary>

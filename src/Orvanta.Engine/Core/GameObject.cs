@@ -29,8 +29,7 @@ public sealed class GameObject
         get => layer;
         set
         {
-            if (value is < 0 or > 31) throw new ArgumentOutOfRangeException(nameof(value), value, "A layer is 0 to 31.");
-            layer = value;
+            layer = LayerMask.CheckLayer(value);
         }
     }
 

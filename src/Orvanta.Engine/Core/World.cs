@@ -24,6 +24,9 @@ public sealed partial class World
     public Scene ActiveScene { get; internal set; }
     public Scene PersistentScene { get; }
 
+    /// <summary>Ambient light and fog of the active scene.</summary>
+    public Rendering.RenderSettings RenderSettings { get; } = new();
+
     /// <summary>All objects not yet destroyed, in creation order.</summary>
     public IReadOnlyList<GameObject> Objects => objects;
 

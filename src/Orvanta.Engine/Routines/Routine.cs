@@ -12,14 +12,16 @@ public sealed class Routine : IWait
     readonly RoutineScheduler scheduler;
     IWait? waiting;
 
-    internal Routine(RoutineScheduler scheduler, Component? owner, IEnumerator<object?> body)
+    internal Routine(RoutineScheduler scheduler, Component? owner, IEnumerator<object?> body, int startFrame)
     {
+        StartFrame = startFrame;
         this.scheduler = scheduler;
         Owner = owner;
         stack.Push(body);
     }
 
     public Component? Owner { get; }
+    internal int StartFrame { get; }
     public bool IsRunning { get; private set; } = true;
 
     /// <summary>Ends the routine; it is not resumed again.</summary>

@@ -14,7 +14,8 @@ public sealed class RoutineScheduler
 
     public Clock Clock { get; }
     public Log Log { get; }
-    public int Count => running.Count + started.Count;
+    /// <summary>Routines still running.</summary>
+    public int Count => running.Count(static r => r.IsRunning) + started.Count(static r => r.IsRunning);
 
     /// <summary>
     /// Starts a routine and runs it at once up to its first wait. A null owner makes an engine routine
@@ -24,7 +25,7 @@ public sealed class RoutineScheduler
     {
         if (owner is not null && !owner.GameObject.ActiveInHierarchy)
             throw new InvalidOperationException($"Cannot start a routine on inactive '{owner.GameObject.Name}'.");
-        var routine = new Routine(this, owner, body);
+        var routine = new Routine(this, owner, body, Clock.FrameCount);
         if (routine.Step()) started.Add(routine);
         return routine;
     }
@@ -41,12 +42,14 @@ public sealed class RoutineScheduler
         foreach (var r in started) if (r.Owner?.GameObject == go) r.Stop();
     }
 
-    /// <summary>Resumes every routine whose wait is over (routines started this frame wait for the next).</summary>
+    /// <summary>Resumes every routine whose wait is over. A routine started in this frame first resumes in the next.</summary>
     internal void ResumeAll()
     {
+        int frame = Clock.FrameCount;
+        for (int i = 0; i < started.Count; i++)
+            if (started[i].StartFrame < frame) running.Add(started[i]);
+        started.RemoveAll(r => r.StartFrame < frame || !r.IsRunning);
         for (int i = 0; i < running.Count; i++) running[i].Step();
         running.RemoveAll(static r => !r.IsRunning);
-        running.AddRange(started);
-        started.Clear();
     }
 }

@@ -89,6 +89,7 @@ public sealed class SceneManager
         world.DestroySceneObjects(old);
         var scene = new Scene(op.Scene.Name, op.BuildIndex);
         world.ActiveScene = scene;
+        world.RenderSettings.Reset();
         engine.Log.Info($"Scene '{scene.Name}' (build index {scene.BuildIndex}) loading.");
         try { world.Build(() => op.Scene.Build(world)); }
         catch (Exception e)

@@ -1,0 +1,36 @@
+using System.Numerics;
+
+namespace Orvanta.Engine.Rendering.Meshes;
+
+/// <summary>
+/// An indexed triangle mesh built in code. Immutable once made, so backends can upload it once
+/// and every renderer of the same shape can share it. For each triangle (a, b, c),
+/// cross(b - a, c - a) points out of the surface.
+/// </summary>
+public sealed class Mesh
+{
+    public Mesh(string name, Vector3[] positions, Vector3[] normals, int[] indices)
+    {
+        if (positions.Length != normals.Length) throw new ArgumentException("Each position needs a normal.", nameof(normals));
+        if (indices.Length % 3 != 0) throw new ArgumentException("Indices must come in threes.", nameof(indices));
+        foreach (int i in indices)
+            if ((uint)i >= (uint)positions.Length) throw new ArgumentException($"Index {i} is outside the {positions.Length} vertices.", nameof(indices));
+        Name = name;
+        Positions = positions;
+        Normals = normals;
+        Indices = indices;
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        foreach (var p in positions) { min = Vector3.Min(min, p); max = Vector3.Max(max, p); }
+        BoundsMin = positions.Length == 0 ? Vector3.Zero : min;
+        BoundsMax = positions.Length == 0 ? Vector3.Zero : max;
+    }
+
+    public string Name { get; }
+    public IReadOnlyList<Vector3> Positions { get; }
+    public IReadOnlyList<Vector3> Normals { get; }
+    public IReadOnlyList<int> Indices { get; }
+    public int TriangleCount => Indices.Count / 3;
+    public Vector3 BoundsMin { get; }
+    public Vector3 BoundsMax { get; }
+}
