@@ -46,9 +46,15 @@ public sealed class RoutineScheduler
     internal void ResumeAll()
     {
         int frame = Clock.FrameCount;
+        int kept = 0;
         for (int i = 0; i < started.Count; i++)
-            if (started[i].StartFrame < frame) running.Add(started[i]);
-        started.RemoveAll(r => r.StartFrame < frame || !r.IsRunning);
+        {
+            var r = started[i];
+            if (!r.IsRunning) continue;
+            if (r.StartFrame < frame) running.Add(r);
+            else started[kept++] = r;
+        }
+        started.RemoveRange(kept, started.Count - kept);
         for (int i = 0; i < running.Count; i++) running[i].Step();
         running.RemoveAll(static r => !r.IsRunning);
     }

@@ -18,10 +18,14 @@ internal sealed class MeshBuilder
         return positions.Count - 1;
     }
 
-    /// <summary>Adds a triangle, flipping it if needed so its face looks along <paramref name="outward"/>.</summary>
+    /// <summary>
+    /// Adds a triangle, flipping it if needed so its face looks along <paramref name="outward"/>.
+    /// Triangles without area (at poles and seams) are dropped.
+    /// </summary>
     public void Triangle(int a, int b, int c, Vector3 outward)
     {
         var face = Vector3.Cross(positions[b] - positions[a], positions[c] - positions[a]);
+        if (face.LengthSquared() < 1e-12f) return;
         if (Vector3.Dot(face, outward) < 0) (b, c) = (c, b);
         indices.Add(a); indices.Add(b); indices.Add(c);
     }

@@ -120,7 +120,6 @@ public static class Primitives
                 int i0 = first + r * (Segments + 1) + s, i1 = i0 + 1, i2 = i1 + Segments + 1, i3 = i0 + Segments + 1;
                 float a = (s + 0.5f) * MathF.Tau / Segments;
                 var outward = new Vector3(MathF.Sin(a), (rows[r].NormalY + rows[r + 1].NormalY) / 2, MathF.Cos(a));
-                if (rows[r].Y - rows[r + 1].Y < 1e-6f && rows[r].R < 1e-6f) continue;
                 b.Quad(i0, i1, i2, i3, outward);
             }
         return b.Build(name);
