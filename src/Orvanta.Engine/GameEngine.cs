@@ -19,6 +19,7 @@ namespace Orvanta.Engine;
 public sealed class GameEngine
 {
     readonly List<IFrameService> frameServices = new();
+    readonly List<IFixedStepService> fixedStepServices = new();
 
     public GameEngine(EngineOptions options)
     {
@@ -55,6 +56,9 @@ public sealed class GameEngine
     /// <summary>Adds a system advanced in every frame pass after the routines (animators, tweens).</summary>
     public void AddFrameService(IFrameService service) => frameServices.Add(service);
 
+    /// <summary>Adds a system stepped in every physics step after the components' moment (the physics world).</summary>
+    public void AddFixedStepService(IFixedStepService service) => fixedStepServices.Add(service);
+
     /// <summary>
     /// Runs one frame of <paramref name="unscaledDelta"/> seconds. The order of moments is:
     /// <code>
@@ -81,6 +85,7 @@ public sealed class GameEngine
             World.RunPendingStarts();
             Clock.BeginPhysicsStep();
             World.RunPhysicsStep();
+            for (int s = 0; s < fixedStepServices.Count; s++) fixedStepServices[s].Step(Clock);
         }
 
         Clock.BeginFramePass();
@@ -116,4 +121,10 @@ public sealed class GameEngine
 public interface IFrameService
 {
     void Advance(Clock clock);
+}
+
+/// <summary>A system the engine steps once per physics step, after the components' physics-step moment.</summary>
+public interface IFixedStepService
+{
+    void Step(Clock clock);
 }
