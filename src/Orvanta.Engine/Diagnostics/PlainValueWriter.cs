@@ -4,6 +4,7 @@ using System.Numerics;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using Orvanta.Engine.Core;
 
 namespace Orvanta.Engine.Diagnostics;
@@ -11,7 +12,8 @@ namespace Orvanta.Engine.Diagnostics;
 /// <summary>
 /// Writes the plain members of an object as JSON: numbers, strings, bools, enums as names, vectors
 /// as arrays, lists of plain records; references to objects, transforms and components as the
-/// referenced object's name. Everything else is left out.
+/// referenced object's name. Everything else is left out, and so is whatever is marked
+/// [JsonIgnore] (what a player typed into a password field must never reach a dump file).
 /// </summary>
 internal static class PlainValueWriter
 {
@@ -104,9 +106,10 @@ internal static class PlainValueWriter
             const BindingFlags flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
             var own = new List<MemberInfo>();
             foreach (var f in k.GetFields(flags))
-                if (!f.IsDefined(typeof(CompilerGeneratedAttribute)) && !f.Name.StartsWith('<')) own.Add(f);
+                if (!f.IsDefined(typeof(CompilerGeneratedAttribute)) && !f.Name.StartsWith('<') && !f.IsDefined(typeof(JsonIgnoreAttribute))) own.Add(f);
             foreach (var p in k.GetProperties(flags))
-                if (p.GetMethod is { IsPublic: true } && p.SetMethod is { IsPublic: true } && p.GetIndexParameters().Length == 0) own.Add(p);
+                if (p.GetMethod is { IsPublic: true } && p.SetMethod is { IsPublic: true } && p.GetIndexParameters().Length == 0
+                    && !p.IsDefined(typeof(JsonIgnoreAttribute))) own.Add(p);
             perClass.Add(own);
         }
         perClass.Reverse();
