@@ -1,0 +1,84 @@
+using System.Globalization;
+
+namespace Orvanta.Engine.Web;
+
+public sealed partial class WebClientService
+{
+    WebOperation Start(HttpMethod method, string url, HttpContent? content)
+    {
+        ArgumentNullException.ThrowIfNull(url);
+        if (disposed)
+        {
+            content?.Dispose();
+            throw new ObjectDisposedException(nameof(WebClientService));
+        }
+        if (!TryParseAddress(url, out var address))
+        {
+            content?.Dispose();
+            var invalid = new WebOperation(log, method.Method, url, url);
+            log.Info($"{method.Method} {url}");
+            invalid.Complete(WebReply.Failure(0, $"'{url}' is not an absolute http or https address"));
+            finished.Enqueue(invalid);
+            return invalid;
+        }
+
+        var operation = new WebOperation(log, method.Method, url, LogAddressOf(address));
+        // Never the body: form fields carry passwords.
+        log.Info($"{method.Method} {operation.LogAddress}");
+        var request = new HttpRequestMessage(method, address) { Content = content };
+        _ = RunAsync(operation, request, RequestTimeout);
+        return operation;
+    }
+
+    // Catches everything: the outcome of a request is its reply, never an exception.
+    async Task RunAsync(WebOperation operation, HttpRequestMessage request, TimeSpan? timeout)
+    {
+        WebReply reply;
+        using var cancel = CancellationTokenSource.CreateLinkedTokenSource(shutdown.Token);
+        if (timeout is { } limit) cancel.CancelAfter(limit);
+        try
+        {
+            using var response = await client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, cancel.Token).ConfigureAwait(false);
+            int status = (int)response.StatusCode;
+            if (response.IsSuccessStatusCode)
+            {
+                byte[] body = await response.Content.ReadAsByteArrayAsync(cancel.Token).ConfigureAwait(false);
+                reply = WebReply.Success(status, body);
+            }
+            else
+            {
+                reply = WebReply.Failure(status, $"HTTP {status} {response.ReasonPhrase}".TrimEnd());
+            }
+        }
+        catch (OperationCanceledException) when (shutdown.IsCancellationRequested)
+        {
+            reply = WebReply.Failure(0, "cancelled: the web service shut down");
+        }
+        catch (OperationCanceledException) when (cancel.IsCancellationRequested && timeout.HasValue)
+        {
+            string seconds = timeout.Value.TotalSeconds.ToString("0.###", CultureInfo.InvariantCulture);
+            reply = WebReply.Failure(0, $"no reply from {AuthorityOf(request.RequestUri!)} within {seconds} s");
+        }
+        catch (Exception e)
+        {
+            reply = WebReply.Failure(0, DescribeFailure(e, request.RequestUri!));
+        }
+        finally
+        {
+            request.Dispose();
+        }
+        operation.Complete(reply);
+        finished.Enqueue(operation);
+    }
+
+    static bool TryParseAddress(string url, out Uri address) =>
+        Uri.TryCreate(url, UriKind.Absolute, out address!)
+        && (address.Scheme == Uri.UriSchemeHttp || address.Scheme == Uri.UriSchemeHttps);
+
+    // Scheme, host, port and path: user info and query may hold secrets.
+    static string LogAddressOf(Uri address) =>
+        address.GetComponents(UriComponents.SchemeAndServer | UriComponents.Path, UriFormat.UriEscaped)
+        + (address.Query.Length > 0 ? "?…" : "");
+
+    static string AuthorityOf(Uri address) => $"{address.IdnHost.ToLowerInvariant()}:{address.Port}";
+}

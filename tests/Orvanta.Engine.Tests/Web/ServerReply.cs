@@ -1,0 +1,10 @@
+using System.Text;
+
+namespace Orvanta.Engine.Tests.Web;
+
+/// <summary>What the loopback server answers.</summary>
+sealed record ServerReply(int Status, string Reason, byte[] Body)
+{
+    public static ServerReply Text(string body, int status = 200, string reason = "OK") =>
+        new(status, reason, Encoding.UTF8.GetBytes(body));
+}
