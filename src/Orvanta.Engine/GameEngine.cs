@@ -1,13 +1,19 @@
+using Orvanta.Engine.Animation;
+using Orvanta.Engine.Audio;
 using Orvanta.Engine.Core;
 using Orvanta.Engine.Diagnostics;
 using Orvanta.Engine.Input;
+using Orvanta.Engine.Physics;
+using Orvanta.Engine.Navigation;
 using Orvanta.Engine.Platform;
 using Orvanta.Engine.Randomness;
 using Orvanta.Engine.Routines;
 using Orvanta.Engine.Scenes;
 using Orvanta.Engine.Storage;
 using Orvanta.Engine.Timing;
+using Orvanta.Engine.Tweening;
 using Orvanta.Engine.UI;
+using Orvanta.Engine.Web;
 
 namespace Orvanta.Engine;
 
@@ -34,8 +40,22 @@ public sealed class GameEngine
         Input = new InputSystem(Log);
         Routines = new RoutineScheduler(Clock, Log);
         World = new World(this);
+        Physics = new PhysicsWorld(this);
+        AddFixedStepService(Physics);
         Scenes = new SceneManager(this);
         Ui = new UiSystem(this);
+        Navigation = new NavigationSystem(World);
+        AddFrameService(Navigation);
+        Web = new WebClientService(Log);
+        AddFrameService(Web);
+        // Before audio, so a sound an animation event starts gets its voice this frame.
+        Animation = new AnimationSystem(World);
+        AddFrameService(Animation);
+        Tweens = new Tweener(Clock, Log);
+        Audio = new AudioSystem(Log);
+        // Tweens before audio, so a sound started by a tween's callback gets its voice this frame.
+        AddFrameService(Tweens);
+        AddFrameService(Audio);
     }
 
     public Log Log { get; }
@@ -48,12 +68,24 @@ public sealed class GameEngine
     public InputSystem Input { get; }
     public RoutineScheduler Routines { get; }
     public World World { get; }
+    /// <summary>Rigid bodies, colliders, triggers and ray casts; stepped after the components' physics-step moment.</summary>
+    public PhysicsWorld Physics { get; }
     public SceneManager Scenes { get; }
     public TemplateRegistry Templates { get; } = new();
     public LayerNames Layers { get; } = new();
     public UiSystem Ui { get; }
+    /// <summary>The walkable grid of the scene and the system that moves navigation agents.</summary>
+    public NavigationSystem Navigation { get; }
+    /// <summary>Web requests awaited by routines; the host disposes it when the program ends.</summary>
+    public WebClientService Web { get; }
+    /// <summary>Advances every animator in the frame pass; holds the state behaviour registry and the loaded controllers.</summary>
+    public AnimationSystem Animation { get; }
+    /// <summary>Moves, fades and spins over time (local moves, text fades, spinners).</summary>
+    public Tweener Tweens { get; }
+    /// <summary>Audio sources' playing state and the sound device; silent headless and without sound hardware.</summary>
+    public AudioSystem Audio { get; }
 
-    /// <summary>Adds a system advanced in every frame pass after the routines (animators, tweens).</summary>
+    /// <summary>Adds a system advanced in every frame pass after the routines (animators, tweens, audio).</summary>
     public void AddFrameService(IFrameService service) => frameServices.Add(service);
 
     /// <summary>Adds a system stepped in every physics step after the components' moment (the physics world).</summary>
@@ -64,7 +96,10 @@ public sealed class GameEngine
     /// <code>
     ///  1. physics steps: as many fixed steps as the accumulated scaled time needs (none while the
     ///     time scale is 0); before each, first-frame moments of new components; in each,
-    ///     OnPhysicsStep of every component (then, with physics, the world step and its callbacks)
+    ///     OnPhysicsStep of every component, then the physics world step (moved transforms into
+    ///     the simulation, the simulation, bodies back out to their transforms), then its trigger
+    ///     callbacks (exits, enters, stays) and collision callbacks (the same), then the other
+    ///     fixed-step services
     ///  2. frame pass: input sampled; screen UI routes pointer and keys (click listeners and the
     ///     on-screen controls run here); virtual axes and buttons resolved;
     ///     first-frame moments of new components; OnFrame; routines resumed; frame services

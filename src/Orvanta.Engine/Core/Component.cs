@@ -59,6 +59,19 @@ public abstract class Component
     protected internal virtual void OnLateFrame() { }
     protected internal virtual void OnGui(UI.ImmediateGui gui) { }
     protected internal virtual void OnApplicationPaused(bool paused) { }
+
+    /// <summary>A trigger volume and another collider began to overlap (sent to the components of both objects).</summary>
+    protected internal virtual void OnTriggerEnter(Physics.Collider other) { }
+    /// <summary>Every physics step while a trigger overlap lasts, the step it began included.</summary>
+    protected internal virtual void OnTriggerStay(Physics.Collider other) { }
+    /// <summary>A trigger overlap ended: the colliders parted, or one was switched off or destroyed.</summary>
+    protected internal virtual void OnTriggerExit(Physics.Collider other) { }
+    /// <summary>Two solid colliders began to touch (sent to the components of both objects).</summary>
+    protected internal virtual void OnCollisionEnter(Physics.Collision collision) { }
+    /// <summary>Every physics step while a touch lasts, the step it began included.</summary>
+    protected internal virtual void OnCollisionStay(Physics.Collision collision) { }
+    /// <summary>A touch ended: the colliders parted, or one was switched off or destroyed.</summary>
+    protected internal virtual void OnCollisionExit(Physics.Collision collision) { }
     protected internal virtual void OnDisabled() { }
     protected internal virtual void OnDestroyed() { }
 

@@ -1,0 +1,197 @@
+using System.Numerics;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+using JWorld = Jitter2.World;
+
+namespace Orvanta.Engine.Physics;
+
+// The body's Jitter2 side: creation, settings, and the transform sync around each step.
+public sealed partial class Rigidbody
+{
+    internal Vector3 lastPosition;
+    internal Quaternion lastRotation;
+    /// <summary>Has been through a physics step; kinematic moves before that are placements.</summary>
+    bool stepped;
+    bool hasKinematicTarget;
+    Vector3 kinematicPosition;
+    Quaternion kinematicRotation;
+    bool reportedBadPose;
+    /// <summary>The velocity the last step started from (impacts are measured by it).</summary>
+    internal Vector3 velocityIntoStep;
+
+    internal void CreateBody(JWorld world)
+    {
+        var b = world.CreateRigidBody();
+        b.Tag = this;
+        // Drag is applied by the engine with its own rule.
+        b.Damping = (0, 0);
+        b.AffectedByGravity = useGravity;
+        b.EnableCcd = continuousCollision;
+        b.AllowedMotion = ToMotionAxes(constraints);
+        var t = Transform;
+        var pos = t.Position;
+        var rot = t.Rotation;
+        if (!PoseIsUsable(pos, rot)) (pos, rot) = (Vector3.Zero, Quaternion.Identity);
+        b.Position = pos.ToJitter();
+        b.Orientation = rot.ToJitter();
+        lastPosition = pos;
+        lastRotation = rot;
+        body = b;
+        stepped = false;
+        ApplyMotionType();
+        if (!isKinematic)
+        {
+            b.Velocity = velocity.ToJitter();
+            b.AngularVelocity = angularVelocity.ToJitter();
+        }
+        RefreshMassAndMaterial();
+    }
+
+    /// <summary>Keeps the velocities for a later return and lets go of the removed body.</summary>
+    internal void ForgetBody()
+    {
+        velocity = body!.Velocity.ToNumerics();
+        angularVelocity = body.AngularVelocity.ToNumerics();
+        body = null;
+    }
+
+    internal void ApplyMotionType() => body!.MotionType = isKinematic ? MotionType.Kinematic : MotionType.Dynamic;
+
+    /// <summary>Mass from the colliders' volumes scaled to <see cref="Mass"/>; friction and bounce the highest of them.</summary>
+    internal void RefreshMassAndMaterial()
+    {
+        var b = body!;
+        try { b.SetMassInertia(mass); }
+        catch (ArgumentException)
+        {
+            // Degenerate shapes: fall back to a unit sphere's inertia rather than lose the body.
+            var inertia = JSymmetricMatrix.Identity * (0.4f * mass);
+            b.SetMassInertia(in inertia, mass, false);
+        }
+        float friction = members.Count == 0 ? 0.5f : 0f, bounce = 0f;
+        foreach (var c in members)
+        {
+            friction = MathF.Max(friction, c.Friction);
+            bounce = MathF.Max(bounce, c.Bounciness);
+        }
+        b.Friction = friction;
+        b.Restitution = bounce;
+    }
+
+    /// <summary>Before a step: follow a transform moved by game code, then forces and drag.</summary>
+    internal void SyncIn(float dt, bool sweep)
+    {
+        var b = body!;
+        var t = Transform;
+        if (members.Count > 0 && t.LossyScale != members[0].builtScale)
+            for (int i = 0; i < members.Count; i++) Engine.Physics.RebuildCollider(members[i]);
+        var pos = t.Position;
+        var rot = t.Rotation;
+        bool moved = (pos != lastPosition || rot != lastRotation) && PoseIsUsable(pos, rot);
+        if (movePosition is { } p) { pos = p; moved = true; }
+        if (moveRotation is { } r) { rot = r; moved = true; }
+        movePosition = null;
+        moveRotation = null;
+        if (moved)
+        {
+            lastPosition = pos;
+            lastRotation = rot;
+        }
+        if (isKinematic)
+        {
+            hasKinematicTarget = moved;
+            velocityIntoStep = Vector3.Zero;
+            kinematicPosition = pos;
+            kinematicRotation = rot;
+            if (!moved) BodyMotion.Stop(b);
+            else if (stepped && sweep)
+            {
+                BodyMotion.Drive(b, pos, rot, dt);
+                velocityIntoStep = b.Velocity.ToNumerics();
+            }
+            else
+            {
+                BodyMotion.Place(b, pos, rot);
+                BodyMotion.Stop(b);
+            }
+            return;
+        }
+        if (moved) BodyMotion.Place(b, pos, rot);
+        ApplyForcesAndDrag(b, dt);
+        velocityIntoStep = b.Velocity.ToNumerics();
+    }
+
+    /// <summary>After a step: the transform takes the body's pose.</summary>
+    internal void SyncOut()
+    {
+        var b = body!;
+        stepped = true;
+        if (isKinematic)
+        {
+            if (!hasKinematicTarget) return;
+            BodyMotion.Snap(b, kinematicPosition, kinematicRotation);
+            WriteTransform(kinematicPosition, kinematicRotation);
+            return;
+        }
+        if (!b.IsActive) return;
+        var pos = b.Position.ToNumerics();
+        var rot = b.Orientation.ToNumerics();
+        if (!JitterConvert.IsFinite(pos) || !JitterConvert.IsFinite(rot))
+        {
+            Log.Error($"Rigidbody on '{GameObject.Name}': the simulation lost the body (not finite); it is put back where it last was, at rest.");
+            BodyMotion.Place(b, lastPosition, lastRotation);
+            b.Velocity = JVector.Zero;
+            b.AngularVelocity = JVector.Zero;
+            return;
+        }
+        WriteTransform(pos, rot);
+    }
+
+    void WriteTransform(Vector3 pos, Quaternion rot)
+    {
+        var t = Transform;
+        t.SetPositionAndRotation(pos, rot);
+        // Read back, so float round trips through a parent do not look like game code moving it.
+        lastPosition = t.Position;
+        lastRotation = t.Rotation;
+    }
+
+    void ApplyForcesAndDrag(RigidBody b, float dt)
+    {
+        var acceleration = pendingAcceleration;
+        pendingAcceleration = Vector3.Zero;
+        bool pushed = acceleration != Vector3.Zero;
+        if (!pushed && (!b.IsActive || (drag == 0 && angularDrag == 0))) return;
+        var v = (b.Velocity.ToNumerics() + acceleration * dt) * DragFactor(drag, dt);
+        var w = b.AngularVelocity.ToNumerics() * DragFactor(angularDrag, dt);
+        b.Velocity = v.ToJitter();
+        b.AngularVelocity = w.ToJitter();
+        if (pushed) b.SetActivationState(true);
+    }
+
+    static float DragFactor(float drag, float dt) => MathF.Max(0f, 1f - drag * dt);
+
+    bool PoseIsUsable(Vector3 pos, Quaternion rot)
+    {
+        if (JitterConvert.IsFinite(pos) && JitterConvert.IsFinite(rot))
+        {
+            reportedBadPose = false;
+            return true;
+        }
+        if (!reportedBadPose) Log.Error($"Rigidbody on '{GameObject.Name}': its transform is not finite ({pos}, {rot}); the body ignores it.");
+        reportedBadPose = true;
+        return false;
+    }
+
+    static MotionAxes ToMotionAxes(RigidbodyConstraints c)
+    {
+        var axes = MotionAxes.All;
+        if ((c & RigidbodyConstraints.FreezePositionX) != 0) axes &= ~MotionAxes.LinearX;
+        if ((c & RigidbodyConstraints.FreezePositionY) != 0) axes &= ~MotionAxes.LinearY;
+        if ((c & RigidbodyConstraints.FreezePositionZ) != 0) axes &= ~MotionAxes.LinearZ;
+        if ((c & RigidbodyConstraints.FreezeRotationX) != 0) axes &= ~MotionAxes.AngularX;
+        if ((c & RigidbodyConstraints.FreezeRotationY) != 0) axes &= ~MotionAxes.AngularY;
+        if ((c & RigidbodyConstraints.FreezeRotationZ) != 0) axes &= ~MotionAxes.AngularZ;
+        return axes;
+    }
+}
