@@ -1,1 +1,3 @@
-return 0;
+using Orvanta.Desktop.Running;
+
+return DesktopProgram.Run(args, Console.Out, Console.Error);

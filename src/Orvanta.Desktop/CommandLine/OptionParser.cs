@@ -1,0 +1,100 @@
+using System.Globalization;
+
+namespace Orvanta.Desktop.CommandLine;
+
+/// <summary>A command line the program cannot run with; the message says what is wrong.</summary>
+internal sealed class OptionsException(string message) : Exception(message);
+
+/// <summary>Reads the program's options. Every mistake ends in an <see cref="OptionsException"/>.</summary>
+internal static class OptionParser
+{
+    public const string Usage = """
+        usage: orvanta [options]
+          --headless               no window and no sound; needs --frames or --seconds
+          --scene INDEX|NAME       start in that scene
+          --frames N               stop after N frames
+          --seconds S              stop after S simulated seconds
+          --fixed-dt S             physics step in seconds (default 0.02)
+          --seed N                 random seed (default 0)
+          --input FILE             scripted input (JSON list of steps)
+          --screenshot FILE        save the window as PNG (not with --headless)
+          --at-frame N             frame of the screenshot (default: the last)
+          --dump FILE              write the scene as JSON at the end
+          --data-dir DIR           settings and data in DIR instead of the user's folders
+          --help                   this text
+        """;
+
+    public static RunOptions Parse(IReadOnlyList<string> args)
+    {
+        var o = new RunOptions();
+        for (int i = 0; i < args.Count; i++)
+        {
+            string arg = args[i];
+            o = arg switch
+            {
+                "--headless" => o with { Headless = true },
+                "--help" or "-h" => o with { ShowHelp = true },
+                "--scene" => o with { Scene = Value(args, ref i) },
+                "--frames" => o with { Frames = PositiveInt(args, ref i) },
+                "--seconds" => o with { Seconds = PositiveFloat(args, ref i) },
+                "--fixed-dt" => o with { FixedDeltaTime = PositiveFloat(args, ref i) },
+                "--seed" => o with { Seed = Int(args, ref i) },
+                "--input" => o with { InputFile = Value(args, ref i) },
+                "--screenshot" => o with { ScreenshotFile = Value(args, ref i) },
+                "--at-frame" => o with { ScreenshotFrame = PositiveInt(args, ref i) },
+                "--dump" => o with { DumpFile = Value(args, ref i) },
+                "--data-dir" => o with { DataDir = Value(args, ref i) },
+                _ => throw new OptionsException($"unknown option '{arg}'"),
+            };
+        }
+        Check(o);
+        return o;
+    }
+
+    static void Check(RunOptions o)
+    {
+        if (o.ShowHelp) return;
+        if (o.Headless && o.Frames is null && o.Seconds is null)
+            throw new OptionsException("--headless needs --frames or --seconds to know when to stop");
+        if (o.Headless && o.ScreenshotFile is not null)
+            throw new OptionsException("--screenshot needs a window; leave out --headless (use a virtual screen such as Xvfb where there is no display)");
+        if (o.ScreenshotFrame is not null && o.ScreenshotFile is null)
+            throw new OptionsException("--at-frame needs --screenshot");
+        if (o.ScreenshotFrame is { } at && o.Frames is { } frames && at > frames)
+            throw new OptionsException($"--at-frame {at} is after the last frame ({frames})");
+        if (o.FixedDeltaTime is > 1f)
+            throw new OptionsException("--fixed-dt must be at most 1 second");
+    }
+
+    static string Value(IReadOnlyList<string> args, ref int i)
+    {
+        string name = args[i];
+        if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+            throw new OptionsException($"{name} needs a value");
+        return args[++i];
+    }
+
+    static int Int(IReadOnlyList<string> args, ref int i)
+    {
+        string name = args[i];
+        string v = Value(args, ref i);
+        return int.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n)
+            ? n : throw new OptionsException($"{name} needs a whole number, not '{v}'");
+    }
+
+    static int PositiveInt(IReadOnlyList<string> args, ref int i)
+    {
+        string name = args[i];
+        int n = Int(args, ref i);
+        return n > 0 ? n : throw new OptionsException($"{name} must be above 0, not {n}");
+    }
+
+    static float PositiveFloat(IReadOnlyList<string> args, ref int i)
+    {
+        string name = args[i];
+        string v = Value(args, ref i);
+        if (!float.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out float f) || !float.IsFinite(f))
+            throw new OptionsException($"{name} needs a number, not '{v}'");
+        return f > 0 ? f : throw new OptionsException($"{name} must be above 0, not {v}");
+    }
+}

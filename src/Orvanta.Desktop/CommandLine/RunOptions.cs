@@ -1,0 +1,18 @@
+namespace Orvanta.Desktop.CommandLine;
+
+/// <summary>What the command line asked for.</summary>
+internal sealed record RunOptions
+{
+    public bool Headless { get; init; }
+    public bool ShowHelp { get; init; }
+    public string? Scene { get; init; }
+    public int? Frames { get; init; }
+    public float? Seconds { get; init; }
+    public float? FixedDeltaTime { get; init; }
+    public int Seed { get; init; }
+    public string? InputFile { get; init; }
+    public string? ScreenshotFile { get; init; }
+    public int? ScreenshotFrame { get; init; }
+    public string? DumpFile { get; init; }
+    public string? DataDir { get; init; }
+}

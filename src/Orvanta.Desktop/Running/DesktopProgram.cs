@@ -1,0 +1,102 @@
+using Orvanta.Desktop.CommandLine;
+using Orvanta.Engine;
+using Orvanta.Engine.Diagnostics;
+using Orvanta.Engine.Input;
+using Orvanta.Engine.MonoGame;
+using Orvanta.Engine.Storage;
+using Orvanta.Game;
+
+namespace Orvanta.Desktop.Running;
+
+/// <summary>The program: reads the command line, sets up the engine and the game, runs it, writes the dump.</summary>
+internal static class DesktopProgram
+{
+    public const int Success = 0;
+    public const int Failure = 1;
+    public const int BadUsage = 2;
+
+    public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter errors)
+    {
+        RunOptions options;
+        try { options = OptionParser.Parse(args); }
+        catch (OptionsException e) { return Usage(errors, e.Message); }
+        if (options.ShowHelp) { output.WriteLine(OptionParser.Usage); return Success; }
+
+        var log = new Log();
+        log.Written += Log.ToWriter(errors);
+        var paths = options.DataDir is null ? StoragePaths.ForUser() : StoragePaths.ForDataDir(options.DataDir);
+        var engine = new GameEngine(new EngineOptions(paths)
+        {
+            Headless = options.Headless,
+            Seed = options.Seed,
+            FixedDeltaTime = options.FixedDeltaTime ?? Engine.Timing.Clock.DefaultFixedStep,
+            Log = log,
+        });
+        engine.Input.Bindings = InputBindings.Load(paths, log);
+        GameSetup.Register(engine);
+
+        string scene = options.Scene ?? GameSetup.StartScene;
+        if (!engine.Scenes.TryResolve(scene, out int sceneIndex))
+            return Usage(errors, $"no scene '{scene}'; scenes: {string.Join(", ", engine.Scenes.BuildList.Select((s, i) => $"{i} {s.Name}"))}");
+        if (options.InputFile is not null)
+        {
+            try { engine.Input.Script = ScriptedInput.Load(options.InputFile, engine.Input.Bindings); }
+            catch (ScriptedInputException e) { return Usage(errors, e.Message); }
+        }
+
+        engine.Scenes.LoadSceneNow(sceneIndex);
+        var stop = StopCondition.From(options);
+        int code = options.Headless ? RunHeadless(engine, stop) : RunWindow(engine, stop, options, errors);
+        if (options.DumpFile is not null && !WriteDump(engine, options.DumpFile, errors)) code = Failure;
+        return code;
+    }
+
+    static int RunHeadless(GameEngine engine, StopCondition stop)
+    {
+        HeadlessRunner.Run(engine, stop);
+        return Success;
+    }
+
+    static int RunWindow(GameEngine engine, StopCondition stop, RunOptions options, TextWriter errors)
+    {
+        using var host = new WindowHost(engine, new WindowHostOptions
+        {
+            ScreenshotPath = options.ScreenshotFile,
+            ScreenshotFrame = options.ScreenshotFrame,
+            ShouldStop = stop.IsMet,
+        });
+        var result = host.Run();
+        if (result.Error is not null)
+        {
+            errors.WriteLine($"orvanta: {result.Error}");
+            return Failure;
+        }
+        if (options.ScreenshotFile is not null && !result.ScreenshotSaved)
+        {
+            errors.WriteLine($"orvanta: the screenshot '{options.ScreenshotFile}' was not saved (the window closed before frame {options.ScreenshotFrame})");
+            return Failure;
+        }
+        return Success;
+    }
+
+    static bool WriteDump(GameEngine engine, string path, TextWriter errors)
+    {
+        try
+        {
+            AtomicFile.WriteAllBytes(Path.GetFullPath(path), SceneDump.ToJson(engine));
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            errors.WriteLine($"orvanta: cannot write the dump '{path}': {e.Message}");
+            return false;
+        }
+    }
+
+    static int Usage(TextWriter errors, string message)
+    {
+        errors.WriteLine($"orvanta: {message}");
+        errors.WriteLine("try 'orvanta --help'");
+        return BadUsage;
+    }
+}

@@ -1,0 +1,16 @@
+using Orvanta.Engine;
+using Orvanta.Game.Scenes.Sandbox;
+
+namespace Orvanta.Game;
+
+/// <summary>Registers the game's scenes (in build order) and templates with an engine.</summary>
+public static class GameSetup
+{
+    /// <summary>The scene a plain start opens.</summary>
+    public const string StartScene = SandboxScene.Name;
+
+    public static void Register(GameEngine engine)
+    {
+        engine.Scenes.Register(SandboxScene.Definition);
+    }
+}

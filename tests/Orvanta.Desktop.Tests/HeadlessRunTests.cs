@@ -1,0 +1,86 @@
+using System.Text.Json;
+using Orvanta.Desktop.Running;
+
+namespace Orvanta.Desktop.Tests;
+
+/// <summary>The program run headless in-process, as CI and demos run it.</summary>
+public sealed class HeadlessRunTests : IDisposable
+{
+    readonly string folder = Path.Combine(Path.GetTempPath(), "orvanta-desktop-test-" + Guid.NewGuid().ToString("N"));
+
+    public HeadlessRunTests() => Directory.CreateDirectory(folder);
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    (int Code, string Errors) Run(params string[] args)
+    {
+        var errors = new StringWriter();
+        int code = DesktopProgram.Run([.. args, "--data-dir", Path.Combine(folder, "data")], new StringWriter(), errors);
+        return (code, errors.ToString());
+    }
+
+    string Write(string name, string text)
+    {
+        var path = Path.Combine(folder, name);
+        File.WriteAllText(path, text);
+        return path;
+    }
+
+    static JsonElement Hero(string dumpPath) =>
+        JsonDocument.Parse(File.ReadAllBytes(dumpPath)).RootElement.GetProperty("objects").EnumerateArray()
+            .Single(o => o.GetProperty("name").GetString() == "Hero");
+
+    [Fact]
+    public void A_scripted_walk_moves_the_hero_where_the_script_says()
+    {
+        var input = Write("walk.json", """
+            [ { "frame": 1, "axes": { "axisY": 1 } },
+              { "frame": 61, "axes": { "axisY": 0 } } ]
+            """);
+        var dump = Path.Combine(folder, "out.json");
+        var (code, errors) = Run("--headless", "--scene", "sandbox", "--input", input, "--frames", "120", "--dump", dump);
+
+        Assert.True(code == 0, errors);
+        var root = JsonDocument.Parse(File.ReadAllBytes(dump)).RootElement;
+        Assert.Equal("sandbox", root.GetProperty("scene").GetString());
+        Assert.Equal(120, root.GetProperty("frame").GetInt32());
+        // 60 frames of full forward at 4 units a second, straight ahead of the camera (+Z).
+        var z = Hero(dump).GetProperty("position")[2].GetSingle();
+        Assert.InRange(z, 3.8f, 4.1f);
+    }
+
+    [Fact]
+    public void A_headless_run_loads_no_window_library()
+    {
+        Assert.Equal(0, Run("--headless", "--frames", "3").Code);
+        Assert.DoesNotContain(AppDomain.CurrentDomain.GetAssemblies(), a => a.GetName().Name == "MonoGame.Framework");
+    }
+
+    [Fact]
+    public void The_same_seed_and_script_give_the_same_dump()
+    {
+        var input = Write("walk.json", """[ { "frame": 1, "axes": { "axisY": 1, "axisX": 1 } } ]""");
+        var a = Path.Combine(folder, "a.json");
+        var b = Path.Combine(folder, "b.json");
+        Assert.Equal(0, Run("--headless", "--input", input, "--seconds", "1", "--seed", "5", "--dump", a).Code);
+        Assert.Equal(0, Run("--headless", "--input", input, "--seconds", "1", "--seed", "5", "--dump", b).Code);
+        Assert.Equal(File.ReadAllText(a), File.ReadAllText(b));
+    }
+
+    [Fact]
+    public void Bad_scenes_and_input_files_end_with_exit_code_2_and_a_message()
+    {
+        var (code, errors) = Run("--headless", "--frames", "5", "--scene", "atlantis");
+        Assert.Equal(2, code);
+        Assert.Contains("no scene 'atlantis'", errors);
+
+        var bad = Write("bad.json", """[ { "frame": 1, "axes": { "warp": 1 } } ]""");
+        (code, errors) = Run("--headless", "--frames", "5", "--input", bad);
+        Assert.Equal(2, code);
+        Assert.Contains("warp", errors);
+
+        (code, errors) = Run("--headless", "--frames", "5", "--input", Path.Combine(folder, "missing.json"));
+        Assert.Equal(2, code);
+        Assert.Contains("missing.json", errors);
+    }
+}

@@ -1,0 +1,42 @@
+using Orvanta.Desktop.CommandLine;
+
+namespace Orvanta.Desktop.Tests;
+
+public sealed class OptionParserTests
+{
+    [Fact]
+    public void Every_option_is_read()
+    {
+        var o = OptionParser.Parse([
+            "--headless", "--scene", "sandbox", "--frames", "300", "--seconds", "2.5", "--fixed-dt", "0.01",
+            "--seed", "-7", "--input", "walk.json", "--dump", "out.json", "--data-dir", "d"]);
+        Assert.True(o.Headless);
+        Assert.Equal("sandbox", o.Scene);
+        Assert.Equal(300, o.Frames);
+        Assert.Equal(2.5f, o.Seconds);
+        Assert.Equal(0.01f, o.FixedDeltaTime);
+        Assert.Equal(-7, o.Seed);
+        Assert.Equal(("walk.json", "out.json", "d"), (o.InputFile, o.DumpFile, o.DataDir));
+
+        var shot = OptionParser.Parse(["--screenshot", "a.png", "--at-frame", "10", "--frames", "20"]);
+        Assert.Equal(("a.png", 10), (shot.ScreenshotFile, shot.ScreenshotFrame));
+    }
+
+    [Theory]
+    [InlineData("unknown option '--fly'", "--fly")]
+    [InlineData("--frames needs a value", "--frames")]
+    [InlineData("--frames needs a whole number, not 'ten'", "--frames", "ten")]
+    [InlineData("--frames must be above 0, not 0", "--frames", "0")]
+    [InlineData("--seconds needs a number, not 'NaN'", "--seconds", "NaN")]
+    [InlineData("--scene needs a value", "--scene", "--headless")]
+    [InlineData("--headless needs --frames or --seconds", "--headless")]
+    [InlineData("--screenshot needs a window", "--headless", "--frames", "5", "--screenshot", "a.png")]
+    [InlineData("--at-frame needs --screenshot", "--at-frame", "3")]
+    [InlineData("--at-frame 30 is after the last frame (20)", "--screenshot", "a.png", "--at-frame", "30", "--frames", "20")]
+    [InlineData("--fixed-dt must be at most 1 second", "--fixed-dt", "2")]
+    public void Mistakes_are_refused_with_a_clear_message(string message, params string[] args)
+    {
+        var e = Assert.Throws<OptionsException>(() => OptionParser.Parse(args));
+        Assert.Contains(message, e.Message);
+    }
+}
