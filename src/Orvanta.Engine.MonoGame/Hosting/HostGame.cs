@@ -1,0 +1,133 @@
+using System.Diagnostics;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Orvanta.Engine.MonoGame.Input;
+using Orvanta.Engine.MonoGame.Rendering;
+using Orvanta.Engine.MonoGame.Text;
+using Orvanta.Engine.MonoGame.Ui;
+
+namespace Orvanta.Engine.MonoGame.Hosting;
+
+/// <summary>
+/// The MonoGame game behind <see cref="WindowHost"/>: one engine frame per drawn frame, real
+/// frame time, resizing and focus passed on to the engine.
+/// </summary>
+internal sealed partial class HostGame : Game
+{
+    // MonoGame runs extra updates to catch up when drawing is slow; the engine keeps its own
+    // clock, so those are skipped, unless drawing seems to have stopped altogether.
+    const int MaxSkippedUpdates = 10;
+
+    readonly GameEngine engine;
+    readonly WindowHostOptions options;
+    readonly GraphicsDeviceManager graphics;
+    readonly ScreenshotSchedule screenshot;
+    readonly Stopwatch frameClock = new();
+    FontLibrary? fonts;
+    SceneRenderer? scene;
+    ScreenUiView? screenUi;
+    MonoGameInputDevice? input;
+    int targetFrameRate;
+    bool tickedSinceDraw;
+    int skippedUpdates;
+    bool applyingSize;
+    bool stopping;
+
+    public HostGame(GameEngine engine, WindowHostOptions options)
+    {
+        this.engine = engine;
+        this.options = options;
+        screenshot = new ScreenshotSchedule(options.ScreenshotPath, options.ScreenshotFrame);
+        graphics = new GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = options.Width,
+            PreferredBackBufferHeight = options.Height,
+            SynchronizeWithVerticalRetrace = false, // paced by the target frame rate instead
+            GraphicsProfile = GraphicsProfile.HiDef,
+            PreferMultiSampling = false,
+        };
+        IsFixedTimeStep = true;
+        ApplyTargetFrameRate();
+        IsMouseVisible = true;
+        Window.AllowUserResizing = true;
+        Window.Title = options.Title;
+        Window.ClientSizeChanged += OnClientSizeChanged;
+        Activated += (_, _) => engine.SetPaused(false);
+        Deactivated += (_, _) => engine.SetPaused(true);
+    }
+
+    /// <summary>True once the window and GL device are up and the content is loaded.</summary>
+    public bool Started { get; private set; }
+
+    /// <summary>Set when saving the screenshot failed.</summary>
+    public string? ScreenshotError { get; private set; }
+    public bool ScreenshotSaved { get; private set; }
+    public ScreenshotSchedule Screenshot => screenshot;
+
+    protected override void LoadContent()
+    {
+        if (VideoDriverCheck.Problem() is { } problem) throw new WindowStartException(problem);
+        UiEnvironment.Setup(this);
+        fonts = FontLibrary.Load(engine.Log);
+        scene = new SceneRenderer(GraphicsDevice, fonts);
+        screenUi = new ScreenUiView(GraphicsDevice, fonts);
+        input = new MonoGameInputDevice(Window);
+        engine.Input.Device = input;
+        SyncScreenSize();
+        engine.Log.Info($"Window {BackBufferWidth}x{BackBufferHeight}, font {fonts.FontFile ?? "built-in"}.");
+        Started = true;
+    }
+
+    protected override void UnloadContent()
+    {
+        if (engine.Input.Device == input) engine.Input.Device = null;
+        input?.Dispose();
+        screenUi?.Dispose();
+        scene?.Dispose();
+        fonts?.Dispose();
+        UiEnvironment.Reset();
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        if (tickedSinceDraw && ++skippedUpdates <= MaxSkippedUpdates) return;
+        skippedUpdates = 0;
+        ApplyTargetFrameRate();
+        SyncScreenSize();
+        float dt = frameClock.IsRunning ? (float)frameClock.Elapsed.TotalSeconds : 1f / targetFrameRate;
+        frameClock.Restart();
+        engine.Tick(dt);
+        tickedSinceDraw = true;
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        DrawFrame();
+        if (tickedSinceDraw)
+        {
+            tickedSinceDraw = false;
+            stopping |= engine.App.QuitRequested || (options.ShouldStop?.Invoke(engine) ?? false);
+            if (screenshot.IsDue(engine.Clock.FrameCount, stopping)) SaveScreenshot();
+            if (stopping) Exit();
+        }
+        base.Draw(gameTime);
+    }
+
+    int BackBufferWidth => GraphicsDevice.PresentationParameters.BackBufferWidth;
+    int BackBufferHeight => GraphicsDevice.PresentationParameters.BackBufferHeight;
+
+    /// <summary>The world, then the screen UI, then the immediate-mode GUI on top (the UI view draws both).</summary>
+    void DrawFrame()
+    {
+        scene!.Draw(engine.World);
+        screenUi!.Draw(engine.Ui);
+    }
+
+    void ApplyTargetFrameRate()
+    {
+        int fps = Math.Clamp(engine.App.TargetFrameRate, 1, 1000);
+        if (fps == targetFrameRate) return;
+        targetFrameRate = fps;
+        TargetElapsedTime = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / fps);
+    }
+}

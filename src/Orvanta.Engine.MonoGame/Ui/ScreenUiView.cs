@@ -1,0 +1,102 @@
+using Microsoft.Xna.Framework.Graphics;
+using Myra.Graphics2D.UI;
+using Orvanta.Engine.MonoGame.Text;
+using Orvanta.Engine.MonoGame.Ui.Views;
+using Orvanta.Engine.UI;
+
+namespace Orvanta.Engine.MonoGame.Ui;
+
+/// <summary>
+/// Shows the engine's screen UI through Myra, as a view only: every element of the draw list gets
+/// widgets of its own, made when it first appears, mirrored from the model each frame and dropped
+/// when it is gone; then the open dropdown list and the immediate-mode GUI go on top. Myra never
+/// sees input: the engine routes it.
+/// </summary>
+internal sealed partial class ScreenUiView : IDisposable
+{
+    readonly ViewContext context;
+    readonly ShapeTextures shapes;
+    readonly Desktop desktop;
+    readonly Panel root = new();
+    readonly Dictionary<UiElement, ElementView> views = new(ReferenceEqualityComparer.Instance);
+    readonly List<UiElement> drawList = new();
+    readonly List<UiElement> gone = new();
+    readonly DropdownListView dropdownList = new();
+    readonly List<GuiCommandView> guiViews = new();
+    int frame;
+
+    public ScreenUiView(GraphicsDevice device, FontLibrary fonts)
+    {
+        shapes = new ShapeTextures(device);
+        context = new ViewContext(fonts, shapes);
+        desktop = new Desktop { Root = root };
+    }
+
+    /// <summary>Draws the screen UI over what is on the back buffer.</summary>
+    public void Draw(UiSystem ui)
+    {
+        frame++;
+        ui.CollectDrawList(drawList);
+        int slot = 0;
+        for (int i = 0; i < drawList.Count; i++)
+        {
+            var element = drawList[i];
+            slot = CloseFinishedScrollViews(element, slot);
+            if (!views.TryGetValue(element, out var view))
+            {
+                view = ViewFactory.Create(element, context);
+                if (view is null) continue;
+                views.Add(element, view);
+            }
+            view.SeenFrame = frame;
+            view.Update(element, context);
+            slot = PlaceAt(slot, view.Root);
+            if (view.After is not null) OpenScrollView(element, view.After);
+        }
+        slot = CloseFinishedScrollViews(null, slot);
+
+        dropdownList.Update(ui.OpenDropdown, context);
+        slot = PlaceAt(slot, dropdownList.Root);
+        slot = DrawGui(ui.Gui, slot);
+        RemoveFrom(slot);
+        DropGoneViews();
+        SyncFocus(ui.Focused);
+
+        desktop.UpdateLayout();
+        desktop.RenderVisual();
+    }
+
+    public void Dispose()
+    {
+        desktop.Dispose();
+        shapes.Dispose();
+    }
+
+    int DrawGui(ImmediateGui gui, int slot)
+    {
+        var commands = gui.Commands;
+        while (guiViews.Count < commands.Count) guiViews.Add(new GuiCommandView());
+        for (int i = 0; i < commands.Count; i++)
+        {
+            var command = commands[i];
+            guiViews[i].Update(command, context);
+            slot = PlaceAt(slot, guiViews[i].Root);
+        }
+        return slot;
+    }
+
+    /// <summary>Gives the keyboard-focus look (and the caret) to the focused input field's text box only.</summary>
+    void SyncFocus(UiSelectable? focused)
+    {
+        Widget? widget = focused is not null && views.TryGetValue(focused, out var view) && view is InputFieldView field ? field.FocusWidget : null;
+        if (desktop.FocusedKeyboardWidget != widget) desktop.FocusedKeyboardWidget = widget;
+    }
+
+    void DropGoneViews()
+    {
+        gone.Clear();
+        foreach (var (element, view) in views)
+            if (view.SeenFrame != frame) gone.Add(element);
+        for (int i = 0; i < gone.Count; i++) views.Remove(gone[i]);
+    }
+}

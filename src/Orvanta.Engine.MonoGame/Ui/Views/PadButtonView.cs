@@ -1,0 +1,41 @@
+using Myra.Graphics2D.UI;
+using Orvanta.Engine.MonoGame.Ui.Widgets;
+using Orvanta.Engine.UI;
+
+namespace Orvanta.Engine.MonoGame.Ui.Views;
+
+/// <summary>An on-screen button: a disc with an edge and its label (or its icon's name), brighter while held.</summary>
+internal sealed class PadButtonView : ElementView
+{
+    const float TextShare = 0.3f; // of the button's size
+
+    readonly ShapeWidget disc;
+    readonly ShapeWidget edge;
+    readonly PlainText label;
+
+    public PadButtonView(ViewContext context)
+    {
+        disc = Add(new ShapeWidget(context.Shapes.Disc));
+        edge = Add(new ShapeWidget(context.Shapes.Ring));
+        label = Add(new PlainText { Align = FontStashSharp.RichText.TextHorizontalAlignment.Center, TextVertical = VerticalAlignment.Center });
+    }
+
+    protected override void Sync(UiElement element, ViewContext context)
+    {
+        var button = (OnScreenButton)element;
+        var r = button.ScreenRect;
+        float diameter = Math.Min(r.Width, r.Height);
+        var c = r.Center;
+        var round = new UiRectangle(c.X - diameter / 2, c.Y - diameter / 2, diameter, diameter);
+        Put(disc, round);
+        Put(edge, round);
+        Put(label, round);
+
+        float dim = button.Interactable ? 1f : 0.4f;
+        var color = Premultiplied(button.Color) * dim;
+        disc.Tint = button.IsHeld ? Shades.Lighter(color, 0.45f) : color * 0.7f;
+        edge.Tint = Shades.Lighter(color, 0.4f);
+        var text = button.Label.Length > 0 ? button.Label : button.Icon ?? "";
+        WidgetSync.Text(label, text, context.Font(diameter * TextShare), Microsoft.Xna.Framework.Color.White * (0.9f * dim));
+    }
+}

@@ -1,0 +1,41 @@
+using Myra.Graphics2D;
+using Myra.Graphics2D.Brushes;
+using Myra.Graphics2D.UI;
+using Orvanta.Engine.MonoGame.Ui.Widgets;
+using Orvanta.Engine.UI;
+
+namespace Orvanta.Engine.MonoGame.Ui.Views;
+
+/// <summary>A check box: a square at the toggle's left edge, filled with a mark while on.</summary>
+internal sealed class ToggleView : ElementView
+{
+    static readonly Microsoft.Xna.Framework.Color Mark = new(120, 200, 130);
+
+    readonly Panel box;
+    readonly Panel mark;
+    readonly SolidBrush edge = new(Microsoft.Xna.Framework.Color.Transparent);
+
+    public ToggleView()
+    {
+        box = Add(new Panel { Border = edge });
+        mark = Add(new Panel());
+    }
+
+    protected override void Sync(UiElement element, ViewContext context)
+    {
+        var toggle = (UiToggle)element;
+        var r = toggle.ScreenRect;
+        float side = Math.Min(r.Width, r.Height);
+        var square = new UiRectangle(r.X, r.Y + (r.Height - side) / 2, side, side);
+        float inset = side * 0.24f;
+        var color = Premultiplied(toggle.CurrentColor);
+        Put(box, square);
+        Put(mark, new UiRectangle(square.X + inset, square.Y + inset, side - 2 * inset, side - 2 * inset));
+        WidgetSync.Fill(box, color);
+        WidgetSync.Fill(mark, toggle.Interactable ? Mark : Shades.Darker(Mark, 0.5f));
+        WidgetSync.Show(mark, toggle.IsOn);
+        edge.Color = toggle.IsFocused ? Shades.Focus : Shades.Lighter(color, 0.25f);
+        int width = toggle.IsFocused ? 2 : 1;
+        if (box.BorderThickness.Left != width) box.BorderThickness = new Thickness(width);
+    }
+}
