@@ -22,7 +22,7 @@ namespace Orvanta.Engine;
 /// time by <see cref="Tick"/>. A window backend calls Tick from its own loop; headless runs call it
 /// with a fixed frame time.
 /// </summary>
-public sealed class GameEngine
+public sealed class GameEngine : IDisposable
 {
     readonly List<IFrameService> frameServices = new();
     readonly List<IFixedStepService> fixedStepServices = new();
@@ -126,6 +126,7 @@ public sealed class GameEngine
         Clock.BeginFramePass();
         Input.BeginFrame(Clock, Screen);
         Ui.ProcessInput();
+        Input.KeyboardCapturedByText = Ui.IsEditingText;
         Input.EndSampling();
         World.RunPendingStarts();
         World.RunFrame();
@@ -141,6 +142,13 @@ public sealed class GameEngine
         Scenes.Update();
         World.FlushDestroyed();
         Settings.SaveIfChanged();
+    }
+
+    /// <summary>Ends the run's outside connections: web requests under way and the sound device.</summary>
+    public void Dispose()
+    {
+        Web.Dispose();
+        Audio.ReleaseDevice();
     }
 
     /// <summary>The window lost or regained focus (a phone app going to the background).</summary>

@@ -23,6 +23,7 @@ public sealed class TestEngine : IDisposable
 
     public void Dispose()
     {
+        Engine.Dispose();
         if (Directory.Exists(Folder)) Directory.Delete(Folder, recursive: true);
     }
 }

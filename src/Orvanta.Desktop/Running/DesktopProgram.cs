@@ -25,7 +25,7 @@ internal static class DesktopProgram
         var log = new Log();
         log.Written += Log.ToWriter(errors);
         var paths = options.DataDir is null ? StoragePaths.ForUser() : StoragePaths.ForDataDir(options.DataDir);
-        var engine = new GameEngine(new EngineOptions(paths)
+        using var engine = new GameEngine(new EngineOptions(paths)
         {
             Headless = options.Headless,
             Seed = options.Seed,

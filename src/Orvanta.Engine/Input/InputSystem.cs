@@ -18,6 +18,8 @@ public sealed class InputSystem
     readonly HashSet<string> warnedUnknown = new(StringComparer.Ordinal);
     RawInputState current = new();
     RawInputState previous = new();
+    readonly RawInputState keyless = new();
+    readonly RawInputState keylessPrevious = new();
     InputBindings bindings;
     float lastPressTime = float.NegativeInfinity;
     Vector2 lastPressPosition;
@@ -42,6 +44,12 @@ public sealed class InputSystem
         get => bindings;
         set { bindings = value; RebuildControls(); }
     }
+
+    /// <summary>
+    /// While true (a text field is being edited) keyboard keys drive no virtual axis or button, so
+    /// typing "w" into a chat line does not walk. Raw key reads still see the keys.
+    /// </summary>
+    public bool KeyboardCapturedByText { get; set; }
 
     /// <summary>Longest gap between the two presses of a double click, in seconds.</summary>
     public float DoubleClickTime { get; set; } = 0.5f;
@@ -111,15 +119,25 @@ public sealed class InputSystem
     /// <summary>Resolves the virtual controls once the UI has written the on-screen controls of this frame.</summary>
     public void EndSampling()
     {
+        var now = current;
+        var before = previous;
+        if (KeyboardCapturedByText)
+        {
+            keyless.CopyHeldFrom(current);
+            keyless.ClearKeys();
+            keylessPrevious.CopyHeldFrom(previous);
+            keylessPrevious.ClearKeys();
+            (now, before) = (keyless, keylessPrevious);
+        }
         foreach (var b in buttons.Values)
         {
             b.WasHeld = b.Held;
-            b.Held = b.ScriptHeld || b.ScriptPressed || b.UiHeld || bindings.IsHeld(b.Name, current);
+            b.Held = b.ScriptHeld || b.ScriptPressed || b.UiHeld || bindings.IsHeld(b.Name, now);
             b.ScriptPressed = false;
         }
         foreach (var a in axes.Values)
         {
-            float bound = bindings.ReadAxis(a.Name, current, previous);
+            float bound = bindings.ReadAxis(a.Name, now, before);
             a.Value = Strongest(Strongest(bound, a.ScriptValue), a.UiValue);
         }
     }

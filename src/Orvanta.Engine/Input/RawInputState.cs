@@ -44,6 +44,8 @@ public sealed class RawInputState
         Typed.Clear();
     }
 
+    public void ClearKeys() => Array.Clear(keys);
+
     public void CopyHeldFrom(RawInputState other)
     {
         Array.Copy(other.keys, keys, keys.Length);

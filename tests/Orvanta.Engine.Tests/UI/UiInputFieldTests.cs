@@ -16,6 +16,22 @@ public sealed class UiInputFieldTests : IDisposable
         h.Canvas.AddInputField(name, UiPlace.At(UiAnchor.TopLeft, 100, y, 300, 30), name, type, limit);
 
     [Fact]
+    public void Keys_typed_into_a_field_do_not_drive_the_game_controls()
+    {
+        Field("Chat", 100);
+        h.Device.HeldKeys.Add(Key.W);
+        h.Tick();
+        Assert.Equal(1f, h.Engine.Input.GetAxis("axisY"));
+
+        h.Click(200, 115);
+        Assert.Equal(0f, h.Engine.Input.GetAxis("axisY"));
+        Assert.True(h.Engine.Input.GetKey(Key.W));
+
+        h.Tap(Key.Escape);
+        Assert.Equal(1f, h.Engine.Input.GetAxis("axisY"));
+    }
+
+    [Fact]
     public void Typing_goes_in_at_the_caret_and_the_editing_keys_move_and_delete()
     {
         var field = Field("Name", 100);
