@@ -50,6 +50,22 @@ public sealed class HeadlessRunTests : IDisposable
     }
 
     [Fact]
+    public void Scripted_clicks_typing_and_a_joystick_drag_work_the_sandbox_screen()
+    {
+        var dump = Path.Combine(folder, "ui.json");
+        var demo = Path.Combine(AppContext.BaseDirectory, "demos", "sandbox-ui.json");
+        var (code, errors) = Run("--headless", "--scene", "sandbox", "--input", demo, "--frames", "60", "--dump", dump);
+
+        Assert.True(code == 0, errors);
+        var objects = JsonDocument.Parse(File.ReadAllBytes(dump)).RootElement.GetProperty("objects").EnumerateArray().ToList();
+        JsonElement Component(string obj, string type) => objects.Single(o => o.GetProperty("name").GetString() == obj)
+            .GetProperty("components").EnumerateArray().Single(c => c.GetProperty("type").GetString() == type);
+        Assert.Equal(2, Component("HUD", "SandboxHud").GetProperty("clicks").GetInt32());
+        Assert.Equal("Ayu", Component("Hero", "TextLabel3D").GetProperty("Text").GetString());
+        Assert.True(Component("Hero", "SandboxWalker").GetProperty("distanceWalked").GetSingle() > 0.5f);
+    }
+
+    [Fact]
     public void A_headless_run_loads_no_window_library()
     {
         Assert.Equal(0, Run("--headless", "--frames", "3").Code);

@@ -18,8 +18,9 @@ public sealed class OptionParserTests
         Assert.Equal(-7, o.Seed);
         Assert.Equal(("walk.json", "out.json", "d"), (o.InputFile, o.DumpFile, o.DataDir));
 
-        var shot = OptionParser.Parse(["--screenshot", "a.png", "--at-frame", "10", "--frames", "20"]);
+        var shot = OptionParser.Parse(["--screenshot", "a.png", "--at-frame", "10", "--frames", "20", "--window", "1920x1080"]);
         Assert.Equal(("a.png", 10), (shot.ScreenshotFile, shot.ScreenshotFrame));
+        Assert.Equal((1920, 1080), shot.WindowSize);
     }
 
     [Theory]
@@ -34,6 +35,8 @@ public sealed class OptionParserTests
     [InlineData("--at-frame needs --screenshot", "--at-frame", "3")]
     [InlineData("--at-frame 30 is after the last frame (20)", "--screenshot", "a.png", "--at-frame", "30", "--frames", "20")]
     [InlineData("--fixed-dt must be at most 1 second", "--fixed-dt", "2")]
+    [InlineData("--window needs a size such as 1920x1080 (320x240 at least), not '10x10'", "--window", "10x10")]
+    [InlineData("--window needs a size such as 1920x1080 (320x240 at least), not 'big'", "--window", "big")]
     public void Mistakes_are_refused_with_a_clear_message(string message, params string[] args)
     {
         var e = Assert.Throws<OptionsException>(() => OptionParser.Parse(args));

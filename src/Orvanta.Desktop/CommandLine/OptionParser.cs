@@ -21,6 +21,7 @@ internal static class OptionParser
           --at-frame N             frame of the screenshot (default: the last)
           --dump FILE              write the scene as JSON at the end
           --data-dir DIR           settings and data in DIR instead of the user's folders
+          --window WxH             window size in pixels (default 1280x720)
           --help                   this text
         """;
 
@@ -44,6 +45,7 @@ internal static class OptionParser
                 "--at-frame" => o with { ScreenshotFrame = PositiveInt(args, ref i) },
                 "--dump" => o with { DumpFile = Value(args, ref i) },
                 "--data-dir" => o with { DataDir = Value(args, ref i) },
+                "--window" => o with { WindowSize = Size(args, ref i) },
                 _ => throw new OptionsException($"unknown option '{arg}'"),
             };
         }
@@ -62,6 +64,8 @@ internal static class OptionParser
             throw new OptionsException("--at-frame needs --screenshot");
         if (o.ScreenshotFrame is { } at && o.Frames is { } frames && at > frames)
             throw new OptionsException($"--at-frame {at} is after the last frame ({frames})");
+        if (o.Headless && o.WindowSize is not null)
+            throw new OptionsException("--window needs a window; leave out --headless");
         if (o.FixedDeltaTime is > 1f)
             throw new OptionsException("--fixed-dt must be at most 1 second");
     }
@@ -80,6 +84,19 @@ internal static class OptionParser
         string v = Value(args, ref i);
         return int.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n)
             ? n : throw new OptionsException($"{name} needs a whole number, not '{v}'");
+    }
+
+    static (int, int) Size(IReadOnlyList<string> args, ref int i)
+    {
+        string name = args[i];
+        string v = Value(args, ref i);
+        var parts = v.Split('x');
+        if (parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int w)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int h)
+            && w is >= 320 and <= 16384 && h is >= 240 and <= 16384)
+            return (w, h);
+        throw new OptionsException($"{name} needs a size such as 1920x1080 (320x240 at least), not '{v}'");
     }
 
     static int PositiveInt(IReadOnlyList<string> args, ref int i)

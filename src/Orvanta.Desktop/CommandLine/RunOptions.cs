@@ -15,4 +15,5 @@ internal sealed record RunOptions
     public int? ScreenshotFrame { get; init; }
     public string? DumpFile { get; init; }
     public string? DataDir { get; init; }
+    public (int Width, int Height)? WindowSize { get; init; }
 }

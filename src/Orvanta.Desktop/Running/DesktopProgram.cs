@@ -59,8 +59,11 @@ internal static class DesktopProgram
 
     static int RunWindow(GameEngine engine, StopCondition stop, RunOptions options, TextWriter errors)
     {
+        var size = options.WindowSize ?? (Engine.Platform.Screen.DefaultWidth, Engine.Platform.Screen.DefaultHeight);
         using var host = new WindowHost(engine, new WindowHostOptions
         {
+            Width = size.Width,
+            Height = size.Height,
             ScreenshotPath = options.ScreenshotFile,
             ScreenshotFrame = options.ScreenshotFrame,
             ShouldStop = stop.IsMet,
@@ -69,11 +72,6 @@ internal static class DesktopProgram
         if (result.Error is not null)
         {
             errors.WriteLine($"orvanta: {result.Error}");
-            return Failure;
-        }
-        if (options.ScreenshotFile is not null && !result.ScreenshotSaved)
-        {
-            errors.WriteLine($"orvanta: the screenshot '{options.ScreenshotFile}' was not saved (the window closed before frame {options.ScreenshotFrame})");
             return Failure;
         }
         return Success;

@@ -67,12 +67,22 @@ internal sealed partial class HostGame : Game
     protected override void LoadContent()
     {
         if (VideoDriverCheck.Problem() is { } problem) throw new WindowStartException(problem);
-        UiEnvironment.Setup(this);
-        fonts = FontLibrary.Load(engine.Log);
-        scene = new SceneRenderer(GraphicsDevice, fonts);
-        screenUi = new ScreenUiView(GraphicsDevice, fonts);
-        input = new MonoGameInputDevice(Window);
-        engine.Input.Device = input;
+        try
+        {
+            UiEnvironment.Setup(this);
+            fonts = FontLibrary.Load(engine.Log);
+            scene = new SceneRenderer(GraphicsDevice, fonts);
+            screenUi = new ScreenUiView(GraphicsDevice, fonts);
+            input = new MonoGameInputDevice(Window);
+            engine.Input.Device = input;
+            engine.Audio.Device = Audio.MonoGameAudioDevice.TryCreate(engine.Log);
+        }
+        catch
+        {
+            // MonoGame unloads only what loaded completely.
+            UnloadContent();
+            throw;
+        }
         SyncScreenSize();
         engine.Log.Info($"Window {BackBufferWidth}x{BackBufferHeight}, font {fonts.FontFile ?? "built-in"}.");
         Started = true;
@@ -81,6 +91,7 @@ internal sealed partial class HostGame : Game
     protected override void UnloadContent()
     {
         if (engine.Input.Device == input) engine.Input.Device = null;
+        engine.Audio.ReleaseDevice();
         input?.Dispose();
         screenUi?.Dispose();
         scene?.Dispose();

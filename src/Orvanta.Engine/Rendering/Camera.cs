@@ -20,8 +20,11 @@ public sealed class Camera : Component
     public static Camera? Main(World world)
     {
         Camera? first = null;
-        foreach (var c in world.ComponentsOfExactType(typeof(Camera)))
+        var cameras = world.ComponentsOfExactType(typeof(Camera));
+        // Index loop: a foreach over the read-only list would box its enumerator every frame.
+        for (int i = 0; i < cameras.Count; i++)
         {
+            var c = cameras[i];
             if (!c.IsActiveAndEnabled) continue;
             if (c.GameObject.CompareTag(MainCameraTag)) return (Camera)c;
             first ??= (Camera)c;

@@ -8,6 +8,7 @@ namespace Orvanta.Engine.MonoGame.Ui.Views;
 internal sealed class PadButtonView : ElementView
 {
     const float TextShare = 0.3f; // of the button's size
+    const float LineShare = 1.3f; // longer labels shrink to keep within the disc
 
     readonly ShapeWidget disc;
     readonly ShapeWidget edge;
@@ -36,6 +37,7 @@ internal sealed class PadButtonView : ElementView
         disc.Tint = button.IsHeld ? Shades.Lighter(color, 0.45f) : color * 0.7f;
         edge.Tint = Shades.Lighter(color, 0.4f);
         var text = button.Label.Length > 0 ? button.Label : button.Icon ?? "";
-        WidgetSync.Text(label, text, context.Font(diameter * TextShare), Microsoft.Xna.Framework.Color.White * (0.9f * dim));
+        float size = Math.Min(diameter * TextShare, diameter * LineShare / Math.Max(1, text.Length));
+        WidgetSync.Text(label, text, context.Font(size), Microsoft.Xna.Framework.Color.White * (0.9f * dim));
     }
 }

@@ -41,6 +41,7 @@ public static class SandboxScene
         var walker = hero.AddComponent<SandboxWalker>();
         var label = hero.AddComponent<TextLabel3D>();
         label.Text = "Hero";
+        label.Size = 22f;
         label.Offset = new Vector3(0, 1.5f, 0);
 
         var cameraObject = world.CreateObject("Main Camera");
