@@ -8,13 +8,15 @@ namespace Orvanta.Bench.Engine;
 /// <summary>
 /// One frame's physics-step and frame moments for 10,000 components, through the engine's dispatch
 /// and through a plain loop making the same calls (the baseline). Goal: at most 2x the baseline,
-/// nothing allocated per frame.
+/// nothing allocated per frame. The plain loop holds the components by their base type, as any
+/// list of mixed components would, so both make the same virtual calls (a list of the sealed type
+/// would let the compiler inline the empty bodies and measure nothing but the loop).
 /// </summary>
 [MemoryDiagnoser]
 public class FrameDispatchBenchmarks
 {
     const int ComponentCount = 10_000;
-    readonly List<EmptyMoments> plain = new();
+    readonly List<Component> plain = new();
     GameEngine engine = null!;
 
     public sealed class EmptyMoments : Component

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Orvanta.Engine.Core;
 
 // The per-frame moment passes: the hottest loop of the engine. Each moment is a struct invoker so
@@ -12,13 +14,26 @@ public sealed partial class World
 
     void RunPass<TMoment>(MomentList list, TMoment moment) where TMoment : struct, IMoment
     {
-        var items = list.BeginPass();
-        for (int i = 0; i < items.Count; i++)
+        // Safe as a span: additions and removals made during the pass wait for the next BeginPass.
+        var items = CollectionsMarshal.AsSpan(list.BeginPass());
+        int i = 0;
+        // One protected region around the whole loop, re-entered only after a failure, keeps the
+        // loop body as tight as a plain loop of calls.
+        while (i < items.Length)
         {
-            var c = items[i];
-            if (!c.runnable) continue;
-            try { moment.Invoke(c); }
-            catch (Exception e) { ReportException(c, moment.Name, e); }
+            try
+            {
+                for (; i < items.Length; i++)
+                {
+                    var c = items[i];
+                    if (c.runnable) moment.Invoke(c);
+                }
+            }
+            catch (Exception e)
+            {
+                ReportException(items[i], moment.Name, e);
+                i++;
+            }
         }
     }
 
