@@ -8,7 +8,7 @@ public sealed class SandboxFollowCamera : Component
 {
     public Transform? target;
     public float distance = 7f;
-    public float height = 1.6f;
+    public float height = 1.8f;
     public float yaw;
     public float pitch = 18f;
     public float lookSpeed = 120f;

@@ -43,7 +43,7 @@ public sealed class SandboxHud : Component
     {
         float scale = Engine.Screen.Height / 720f;
         var rect = new UiRectangle(Engine.Screen.Width - 136 * scale, 16 * scale, 120 * scale, 36 * scale);
-        if (gui.Button(rect, "Reset") && walker is not null) walker.Transform.Position = new System.Numerics.Vector3(0, 1, 0);
+        if (gui.Button(rect, "Reset") && walker is not null) walker.Transform.Position = System.Numerics.Vector3.Zero;
     }
 
     void CountClick()

@@ -1,34 +1,82 @@
 using System.Numerics;
+using Orvanta.Engine.Animation;
 using Orvanta.Engine.Core;
+using Orvanta.Engine.Physics;
 using Orvanta.Engine.Rendering;
 
 namespace Orvanta.Game.Scenes.Sandbox;
 
-/// <summary>Walks its object on the ground with the movement axes, relative to the camera's heading.</summary>
-public sealed class SandboxWalker : Component
+/// <summary>
+/// Walks the sandbox hero's body with the movement axes, relative to the camera's heading; attacks
+/// on "RB" and rolls on "roll", the roll carried by the animator's root motion.
+/// </summary>
+public sealed class SandboxWalker : Component, IAnimatorMoveReceiver
 {
+    public const int ActionLayer = 5;
+
     public float speed = 4f;
     public float turnSpeed = 720f;
     public Vector3 lastMove;
     public float distanceWalked;
+    public int attacks;
+    public int rolls;
+    Rigidbody? body;
+    Animator? animator;
+    Vector3 lastPosition;
+    Vector3 rollVelocity;
+
+    public bool IsRolling => animator?.GetCurrentState(ActionLayer).Name == "Rolls";
+
+    protected override void OnCreated()
+    {
+        body = GetComponent<Rigidbody>();
+        animator = GetComponent<Animator>();
+        lastPosition = Transform.Position;
+    }
 
     protected override void OnFrame()
     {
         var input = Engine.Input;
+        if (animator is null) return;
+        if (input.GetButtonDown("RB") && !IsRolling)
+        {
+            animator.CrossFade("Attack1", 0.1f, ActionLayer);
+            attacks++;
+        }
+        if (input.GetButtonDown("roll") && !IsRolling)
+        {
+            animator.CrossFade("Rolls", 0.05f, ActionLayer);
+            rolls++;
+        }
+        animator.ApplyRootMotion = IsRolling;
+    }
+
+    protected override void OnPhysicsStep()
+    {
+        var input = Engine.Input;
         var axes = new Vector2(input.GetAxis("axisX"), input.GetAxis("axisY"));
         if (axes.LengthSquared() > 1f) axes = Vector2.Normalize(axes);
-
         var heading = CameraHeading();
         var right = new Vector3(heading.Z, 0, -heading.X);
-        var move = (right * axes.X + heading * axes.Y) * speed * Time.DeltaTime;
+        var move = (right * axes.X + heading * axes.Y) * speed;
         lastMove = move;
-        if (move.LengthSquared() < 1e-10f) return;
+        animator?.SetFloat("vertical", axes.Length());
 
-        Transform.Position += move;
-        distanceWalked += move.Length();
-        var target = Rotations.LookRotation(move, Vector3.UnitY);
-        Transform.Rotation = Rotations.RotateTowards(Transform.Rotation, target, turnSpeed * Time.DeltaTime);
+        var velocity = IsRolling ? rollVelocity : move;
+        if (body is not null) body.Velocity = new Vector3(velocity.X, body.Velocity.Y, velocity.Z);
+        if (move.LengthSquared() > 1e-6f && !IsRolling)
+        {
+            var target = Rotations.LookRotation(move, Vector3.UnitY);
+            Transform.Rotation = Rotations.RotateTowards(Transform.Rotation, target, turnSpeed * Time.FixedDeltaTime);
+        }
+
+        var pos = Transform.Position;
+        distanceWalked += Vector2.Distance(new Vector2(pos.X, pos.Z), new Vector2(lastPosition.X, lastPosition.Z));
+        lastPosition = pos;
     }
+
+    // The roll's speed comes from the animation; the body carries it through the physics steps.
+    public void OnAnimatorMove(Animator a) => rollVelocity = a.Velocity with { Y = 0 };
 
     Vector3 CameraHeading()
     {

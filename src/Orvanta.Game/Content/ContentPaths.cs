@@ -1,0 +1,9 @@
+namespace Orvanta.Game.Content;
+
+/// <summary>Where the authored data files are: content/ beside the program.</summary>
+public static class ContentPaths
+{
+    public static string Root => Path.Combine(AppContext.BaseDirectory, "content");
+
+    public static string Animator(string name) => Path.Combine(Root, "animators", name + ".json");
+}
