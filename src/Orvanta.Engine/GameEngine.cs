@@ -144,11 +144,12 @@ public sealed class GameEngine : IDisposable
         Settings.SaveIfChanged();
     }
 
-    /// <summary>Ends the run's outside connections: web requests under way and the sound device.</summary>
+    /// <summary>Ends the run's outside resources: web requests under way, the sound device, the physics world.</summary>
     public void Dispose()
     {
         Web.Dispose();
         Audio.ReleaseDevice();
+        Physics.Dispose();
     }
 
     /// <summary>The window lost or regained focus (a phone app going to the background).</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text.Json.Serialization;
 using Jitter2.Dynamics;
 
 namespace Orvanta.Engine.Physics;
@@ -6,13 +7,13 @@ namespace Orvanta.Engine.Physics;
 // A collider with no Rigidbody on its object follows its transform.
 public abstract partial class Collider
 {
-    internal Vector3 lastPosition;
-    internal Quaternion lastRotation;
+    [JsonIgnore] internal Vector3 lastPosition;
+    [JsonIgnore] internal Quaternion lastRotation;
     /// <summary>Its body turned kinematic once the object moved, so it sweeps and pushes instead of jumping.</summary>
-    internal bool following;
+    [JsonIgnore] internal bool following;
     /// <summary>Has been through a physics step; moves before that are placements, not motion.</summary>
-    internal bool stepped;
-    bool reportedBadPose;
+    [JsonIgnore] internal bool stepped;
+    [JsonIgnore] bool reportedBadPose;
 
     internal void PlaceStandalone()
     {
@@ -28,6 +29,8 @@ public abstract partial class Collider
     {
         var t = Transform;
         if (t.LossyScale != builtScale) Engine.Physics.RebuildCollider(this);
+        // Under a body it moves every step the body does, so it follows from the start.
+        if (!following && attached is not null) Follow();
         var pos = t.Position;
         var rot = t.Rotation;
         if (pos == lastPosition && rot == lastRotation)
@@ -43,12 +46,14 @@ public abstract partial class Collider
             BodyMotion.Place(ownBody!, pos, rot);
             return;
         }
-        if (!following)
-        {
-            following = true;
-            ownBody!.MotionType = MotionType.Kinematic;
-        }
+        if (!following) Follow();
         BodyMotion.Drive(ownBody!, pos, rot, dt);
+    }
+
+    void Follow()
+    {
+        following = true;
+        ownBody!.MotionType = MotionType.Kinematic;
     }
 
     /// <summary>After a step: land exactly on the transform (which a parent body may just have moved).</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text.Json.Serialization;
 using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
 using Orvanta.Engine.Core;
@@ -23,16 +24,16 @@ public abstract partial class Collider : Component
     float bounciness;
 
     // ---- kept by PhysicsWorld ----
-    internal int id;
-    internal bool registered;
-    internal ColliderShape? shape;
+    [JsonIgnore] internal int id;
+    [JsonIgnore] internal bool registered;
+    [JsonIgnore] internal ColliderShape? shape;
     /// <summary>The body of a collider that stands alone (no Rigidbody on its object).</summary>
-    internal JRigidBody? ownBody;
+    [JsonIgnore] internal JRigidBody? ownBody;
     /// <summary>The Rigidbody on this object whose body holds the shape.</summary>
-    internal Rigidbody? member;
+    [JsonIgnore] internal Rigidbody? member;
     /// <summary>That body, or the nearest enabled one above this object.</summary>
-    internal Rigidbody? attached;
-    internal Vector3 builtScale;
+    [JsonIgnore] internal Rigidbody? attached;
+    [JsonIgnore] internal Vector3 builtScale;
 
     /// <summary>Reports contacts as a trigger (enter, stay, exit) instead of colliding.</summary>
     public bool IsTrigger

@@ -36,7 +36,7 @@ public sealed partial class PhysicsWorld
         {
             var c = rb.members[i];
             // A collider that is about to go too leaves now, with its exits; the others stand alone.
-            if (objectLeaving || !c.IsActiveAndEnabled) Unregister(c);
+            if (objectLeaving || !c.IsActiveAndEnabled || world is null) Unregister(c);
             else
             {
                 LeaveBody(c);
@@ -46,8 +46,13 @@ public sealed partial class PhysicsWorld
         rb.registered = false;
         bodies.Remove(rb);
         var removed = rb.body!;
-        rb.ForgetBody();
-        world!.Remove(removed);
+        // After Dispose the body's memory is gone: nothing of it can be read or removed.
+        if (world is not null)
+        {
+            rb.ForgetBody();
+            world.Remove(removed);
+        }
+        rb.body = null;
         RefreshAttachments(rb.Transform);
         FlushEvents();
     }
@@ -74,7 +79,7 @@ public sealed partial class PhysicsWorld
     /// <summary>Rebuilds a collider's shape after its size, centre or scale changed.</summary>
     internal void RebuildCollider(Collider c)
     {
-        if (!c.registered) return;
+        if (!c.registered || world is null) return;
         if (c.member is { } rb)
         {
             rb.body!.RemoveShape(c.shape!, MassInertiaUpdateMode.Preserve);
@@ -101,7 +106,7 @@ public sealed partial class PhysicsWorld
 
     internal void RefreshMaterial(Collider c)
     {
-        if (!c.registered) return;
+        if (!c.registered || world is null) return;
         if (c.member is { } rb) rb.RefreshMassAndMaterial();
         else c.ApplyMaterial(c.ownBody!);
     }
@@ -142,11 +147,14 @@ public sealed partial class PhysicsWorld
     void LeaveBody(Collider c)
     {
         var rb = c.member!;
-        rb.body!.RemoveShape(c.shape!, MassInertiaUpdateMode.Preserve);
         rb.members.Remove(c);
         c.member = null;
+        if (world is not null)
+        {
+            rb.body!.RemoveShape(c.shape!, MassInertiaUpdateMode.Preserve);
+            rb.RefreshMassAndMaterial();
+        }
         c.shape = null;
-        rb.RefreshMassAndMaterial();
     }
 
     void CreateStandalone(Collider c)
@@ -166,7 +174,7 @@ public sealed partial class PhysicsWorld
     void DestroyStandalone(Collider c)
     {
         if (c.ownBody is null) return;
-        world!.Remove(c.ownBody);
+        world?.Remove(c.ownBody);
         c.ownBody = null;
         c.shape = null;
     }

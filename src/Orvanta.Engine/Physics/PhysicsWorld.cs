@@ -1,5 +1,4 @@
 using System.Numerics;
-using Jitter2.Collision;
 using Orvanta.Engine.Core;
 using Orvanta.Engine.Timing;
 using JWorld = Jitter2.World;
@@ -18,8 +17,9 @@ namespace Orvanta.Engine.Physics;
 ///  4. trigger callbacks: exits, then enters, then stays; then collision callbacks in the same order
 /// </code>
 /// Each callback goes first to the components of the trigger's object (for a collision, those of
-/// the collider that joined the simulation first), then to the other object's. Queries see the world as of the last step plus the
-/// colliders added since; <see cref="SyncTransforms"/> makes transforms moved since then count.
+/// the collider that joined the simulation first), then to the other object's. Queries see the
+/// world as of the last step plus the colliders added since; <see cref="SyncTransforms"/> makes
+/// transforms moved since then count.
 /// </summary>
 public sealed partial class PhysicsWorld : IFixedStepService, IDisposable
 {
@@ -115,9 +115,29 @@ public sealed partial class PhysicsWorld : IFixedStepService, IDisposable
         CommitContacts();
     }
 
-    /// <summary>Frees the simulation's native memory; the engine's physics is unusable afterwards.</summary>
+    /// <summary>
+    /// Frees the simulation's native memory at the end of a run. Bodies and colliders let go of it
+    /// (no exits are sent); the engine's physics is unusable afterwards.
+    /// </summary>
     public void Dispose()
     {
+        foreach (var rb in bodies)
+        {
+            rb.registered = false;
+            rb.body = null;
+            rb.members.Clear();
+        }
+        foreach (var c in colliders)
+        {
+            c.registered = false;
+            c.ownBody = null;
+            c.shape = null;
+            c.member = null;
+            c.attached = null;
+        }
+        bodies.Clear();
+        colliders.Clear();
+        triggers.Clear();
         ReleaseWorld();
         GC.SuppressFinalize(this);
     }
@@ -134,7 +154,7 @@ public sealed partial class PhysicsWorld : IFixedStepService, IDisposable
         return (ignoredLayers[a.GameObject.Layer] & (1u << b.GameObject.Layer)) == 0;
     }
 
-    JWorld EnsureWorld()
+    internal JWorld EnsureWorld()
     {
         if (world is not null) return world;
         ObjectDisposedException.ThrowIf(disposed, this);
@@ -159,6 +179,4 @@ public sealed partial class PhysicsWorld : IFixedStepService, IDisposable
         w.Dispose();
         GC.RemoveMemoryPressure(worldBytes);
     }
-
-    internal DynamicTree? Tree => world?.DynamicTree;
 }

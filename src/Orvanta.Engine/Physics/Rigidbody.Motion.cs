@@ -1,16 +1,17 @@
 using System.Numerics;
+using System.Text.Json.Serialization;
 
 namespace Orvanta.Engine.Physics;
 
 // Velocities, forces and kinematic moves.
 public sealed partial class Rigidbody
 {
-    Vector3 velocity;
-    Vector3 angularVelocity;
+    [JsonIgnore] Vector3 velocity;
+    [JsonIgnore] Vector3 angularVelocity;
     /// <summary>Force and acceleration added since the last step, as an acceleration.</summary>
-    Vector3 pendingAcceleration;
-    Vector3? movePosition;
-    Quaternion? moveRotation;
+    [JsonIgnore] Vector3 pendingAcceleration;
+    [JsonIgnore] Vector3? movePosition;
+    [JsonIgnore] Quaternion? moveRotation;
 
     /// <summary>Linear velocity in units per second.</summary>
     public Vector3 Velocity

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text.Json.Serialization;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 using JWorld = Jitter2.World;
@@ -8,16 +9,16 @@ namespace Orvanta.Engine.Physics;
 // The body's Jitter2 side: creation, settings, and the transform sync around each step.
 public sealed partial class Rigidbody
 {
-    internal Vector3 lastPosition;
-    internal Quaternion lastRotation;
+    [JsonIgnore] internal Vector3 lastPosition;
+    [JsonIgnore] internal Quaternion lastRotation;
     /// <summary>Has been through a physics step; kinematic moves before that are placements.</summary>
-    bool stepped;
-    bool hasKinematicTarget;
-    Vector3 kinematicPosition;
-    Quaternion kinematicRotation;
-    bool reportedBadPose;
+    [JsonIgnore] bool stepped;
+    [JsonIgnore] bool hasKinematicTarget;
+    [JsonIgnore] Vector3 kinematicPosition;
+    [JsonIgnore] Quaternion kinematicRotation;
+    [JsonIgnore] bool reportedBadPose;
     /// <summary>The velocity the last step started from (impacts are measured by it).</summary>
-    internal Vector3 velocityIntoStep;
+    [JsonIgnore] internal Vector3 velocityIntoStep;
 
     internal void CreateBody(JWorld world)
     {
@@ -47,12 +48,11 @@ public sealed partial class Rigidbody
         RefreshMassAndMaterial();
     }
 
-    /// <summary>Keeps the velocities for a later return and lets go of the removed body.</summary>
+    /// <summary>Keeps the velocities for a later return, before the body is removed.</summary>
     internal void ForgetBody()
     {
         velocity = body!.Velocity.ToNumerics();
         angularVelocity = body.AngularVelocity.ToNumerics();
-        body = null;
     }
 
     internal void ApplyMotionType() => body!.MotionType = isKinematic ? MotionType.Kinematic : MotionType.Dynamic;
@@ -163,10 +163,16 @@ public sealed partial class Rigidbody
         bool pushed = acceleration != Vector3.Zero;
         if (!pushed && (!b.IsActive || (drag == 0 && angularDrag == 0))) return;
         var v = (b.Velocity.ToNumerics() + acceleration * dt) * DragFactor(drag, dt);
-        var w = b.AngularVelocity.ToNumerics() * DragFactor(angularDrag, dt);
-        b.Velocity = v.ToJitter();
-        b.AngularVelocity = w.ToJitter();
-        if (pushed) b.SetActivationState(true);
+        if (pushed)
+        {
+            // The setter drops what frozen axes forbid.
+            b.Velocity = v.ToJitter();
+            b.SetActivationState(true);
+        }
+        // Drag alone goes straight into the body's data: through the setters, applied every step,
+        // it would keep a resting body from ever falling asleep.
+        else b.Data.Velocity = v.ToJitter();
+        b.Data.AngularVelocity = (b.AngularVelocity.ToNumerics() * DragFactor(angularDrag, dt)).ToJitter();
     }
 
     static float DragFactor(float drag, float dt) => MathF.Max(0f, 1f - drag * dt);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text.Json.Serialization;
 using Orvanta.Engine.Core;
 using JRigidBody = Jitter2.Dynamics.RigidBody;
 
@@ -6,9 +7,10 @@ namespace Orvanta.Engine.Physics;
 
 /// <summary>
 /// Makes its object a simulated body: gravity, forces, contacts. The colliders on the same object
-/// are its shape; colliders on child objects move with it but do not collide with it. After every
-/// physics step the object's transform is set from the body; moving the transform from game code
-/// moves the body there (a jump for a dynamic body, a sweep that pushes for a kinematic one).
+/// are its shape and spread its mass; colliders on child objects move with it but neither collide
+/// with it nor add to its mass (their contacts reach their own objects). After every physics step
+/// the object's transform is set from the body; moving the transform from game code moves the
+/// body there (a jump for a dynamic body, a sweep that pushes for a kinematic one).
 /// </summary>
 public sealed partial class Rigidbody : Component
 {
@@ -17,13 +19,13 @@ public sealed partial class Rigidbody : Component
     float angularDrag = 0.05f;
     bool useGravity = true;
     bool isKinematic;
-    bool continuousCollision = true;
+    bool continuousCollision;
     RigidbodyConstraints constraints;
 
     // ---- kept by PhysicsWorld ----
-    internal JRigidBody? body;
-    internal bool registered;
-    internal readonly List<Collider> members = new();
+    [JsonIgnore] internal JRigidBody? body;
+    [JsonIgnore] internal bool registered;
+    [JsonIgnore] internal readonly List<Collider> members = new();
 
     /// <summary>Mass in kilograms, greater than 0.</summary>
     public float Mass
@@ -65,7 +67,10 @@ public sealed partial class Rigidbody : Component
         }
     }
 
-    /// <summary>World axes the body may not move along or turn about (a character freezes all rotation).</summary>
+    /// <summary>
+    /// World axes the body may not move along or turn about. A body with all rotation frozen is a
+    /// character: walls (contacts steeper than 45 degrees) give it no friction, so it slides along them.
+    /// </summary>
     public RigidbodyConstraints Constraints
     {
         get => constraints;
@@ -78,7 +83,12 @@ public sealed partial class Rigidbody : Component
         }
     }
 
-    /// <summary>Sweeps fast motion so the body cannot pass through thin walls (on by default).</summary>
+    /// <summary>
+    /// Sweeps the body's motion so it cannot pass through thin walls between steps. Off by default:
+    /// bodies the size of a character or a crate are caught without it at game speeds (a 0.2 wall
+    /// at 10 units a second); small fast ones such as projectiles need it. It costs several times
+    /// the collision work of a plain body.
+    /// </summary>
     public bool ContinuousCollision
     {
         get => continuousCollision;
