@@ -105,6 +105,6 @@ public sealed partial class World
         catch (Exception e) { ReportException(c, name, e); }
     }
 
-    void ReportException(Component c, string moment, Exception e) =>
+    internal void ReportException(Component c, string moment, Exception e) =>
         Engine.Log.Error($"{c.GetType().Name}.{moment} on '{c.GameObject.Name}' failed: {e.GetType().Name}: {e.Message}\n{e.StackTrace}");
 }

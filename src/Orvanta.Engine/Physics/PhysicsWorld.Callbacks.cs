@@ -56,44 +56,52 @@ public sealed partial class PhysicsWorld
 
     static bool Listens(Component c) => c.IsActiveAndEnabled && !c.destroyPending;
 
-    void SendTrigger(GameObject go, ContactPhase phase, Collider other)
+    void SendTrigger(GameObject go, ContactPhase phase, Collider other) => Send(go, new TriggerCallback(phase, other));
+
+    void SendCollision(GameObject go, ContactPhase phase, Collision collision) => Send(go, new CollisionCallback(phase, collision));
+
+    void Send<TCallback>(GameObject go, TCallback callback) where TCallback : struct, IContactCallback
     {
         if (!Listens(go)) return;
         var components = go.Components;
         int count = components.Count;
+        // A callback may add components; only those there when it began hear this contact.
         for (int i = 0; i < count && i < components.Count; i++)
         {
             var c = components[i];
             if (!Listens(c)) continue;
-            try
-            {
-                if (phase == ContactPhase.Enter) c.OnTriggerEnter(other);
-                else if (phase == ContactPhase.Stay) c.OnTriggerStay(other);
-                else c.OnTriggerExit(other);
-            }
-            catch (Exception ex) { Report(c, "OnTrigger" + phase, ex); }
+            try { callback.Invoke(c); }
+            catch (Exception ex) { engine.World.ReportException(c, callback.Name, ex); }
         }
     }
 
-    void SendCollision(GameObject go, ContactPhase phase, Collision collision)
+    interface IContactCallback
     {
-        if (!Listens(go)) return;
-        var components = go.Components;
-        int count = components.Count;
-        for (int i = 0; i < count && i < components.Count; i++)
+        string Name { get; }
+        void Invoke(Component c);
+    }
+
+    readonly struct TriggerCallback(ContactPhase phase, Collider other) : IContactCallback
+    {
+        public string Name => "OnTrigger" + phase;
+
+        public void Invoke(Component c)
         {
-            var c = components[i];
-            if (!Listens(c)) continue;
-            try
-            {
-                if (phase == ContactPhase.Enter) c.OnCollisionEnter(collision);
-                else if (phase == ContactPhase.Stay) c.OnCollisionStay(collision);
-                else c.OnCollisionExit(collision);
-            }
-            catch (Exception ex) { Report(c, "OnCollision" + phase, ex); }
+            if (phase == ContactPhase.Enter) c.OnTriggerEnter(other);
+            else if (phase == ContactPhase.Stay) c.OnTriggerStay(other);
+            else c.OnTriggerExit(other);
         }
     }
 
-    void Report(Component c, string moment, Exception e) =>
-        engine.Log.Error($"{c.GetType().Name}.{moment} on '{c.GameObject.Name}' failed: {e.GetType().Name}: {e.Message}\n{e.StackTrace}");
+    readonly struct CollisionCallback(ContactPhase phase, Collision collision) : IContactCallback
+    {
+        public string Name => "OnCollision" + phase;
+
+        public void Invoke(Component c)
+        {
+            if (phase == ContactPhase.Enter) c.OnCollisionEnter(collision);
+            else if (phase == ContactPhase.Stay) c.OnCollisionStay(collision);
+            else c.OnCollisionExit(collision);
+        }
+    }
 }
