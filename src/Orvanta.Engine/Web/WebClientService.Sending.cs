@@ -43,7 +43,8 @@ public sealed partial class WebClientService
             if (response.IsSuccessStatusCode)
             {
                 byte[] body = await response.Content.ReadAsByteArrayAsync(cancel.Token).ConfigureAwait(false);
-                reply = WebReply.Success(status, body);
+                reply = WebReply.Success(status, body, response.Content.Headers.ContentType?.MediaType,
+                    response.RequestMessage?.RequestUri?.AbsoluteUri);
             }
             else
             {

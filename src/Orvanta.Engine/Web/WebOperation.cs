@@ -51,6 +51,12 @@ public sealed class WebOperation : IWait
     /// </summary>
     public string? Error => published?.Error;
 
+    /// <summary>The reply's media type ("text/html"), when the server named one.</summary>
+    public string? MediaType => published?.MediaType;
+
+    /// <summary>Where the reply came from after redirects (the asked address when there were none).</summary>
+    public string FinalUrl => published?.FinalUrl ?? Url;
+
     /// <summary>The address without query or user info, fit for the log.</summary>
     internal string LogAddress { get; }
 

@@ -5,8 +5,10 @@ namespace Orvanta.Engine.Web;
 /// <summary>The outcome of a request, built on the I/O thread and never changed afterwards.</summary>
 internal sealed class WebReply
 {
-    WebReply(bool succeeded, int statusCode, byte[] bytes, string text, string? error)
+    WebReply(bool succeeded, int statusCode, byte[] bytes, string text, string? error, string? mediaType = null, string? finalUrl = null)
     {
+        MediaType = mediaType;
+        FinalUrl = finalUrl;
         Succeeded = succeeded;
         StatusCode = statusCode;
         Bytes = bytes;
@@ -19,9 +21,11 @@ internal sealed class WebReply
     public byte[] Bytes { get; }
     public string Text { get; }
     public string? Error { get; }
+    public string? MediaType { get; }
+    public string? FinalUrl { get; }
 
-    public static WebReply Success(int statusCode, byte[] body) =>
-        new(true, statusCode, body, DecodeUtf8(body), null);
+    public static WebReply Success(int statusCode, byte[] body, string? mediaType, string? finalUrl) =>
+        new(true, statusCode, body, DecodeUtf8(body), null, mediaType, finalUrl);
 
     /// <summary>A failure carries no body: callers parse an empty reply, never an error page.</summary>
     public static WebReply Failure(int statusCode, string error) =>

@@ -76,7 +76,7 @@ sealed class LoopbackServer : IDisposable
             var request = await Read(stream);
             received.Enqueue(request);
             var reply = await answer(request, stop.Token);
-            var head = $"HTTP/1.1 {reply.Status} {reply.Reason}\r\nContent-Type: text/plain; charset=utf-8\r\n"
+            var head = $"HTTP/1.1 {reply.Status} {reply.Reason}\r\nContent-Type: {reply.ContentType}\r\n"
                 + $"Content-Length: {reply.Body.Length}\r\nConnection: close\r\n\r\n";
             await stream.WriteAsync(Encoding.ASCII.GetBytes(head));
             await stream.WriteAsync(reply.Body);
