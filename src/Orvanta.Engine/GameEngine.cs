@@ -127,6 +127,7 @@ public sealed class GameEngine : IDisposable
         Input.BeginFrame(Clock, Screen);
         Ui.ProcessInput();
         Input.KeyboardCapturedByText = Ui.IsEditingText;
+        Input.PointerCapturedByUi = Ui.IsPointerOverUi || Ui.PointerCaptured;
         Input.EndSampling();
         World.RunPendingStarts();
         World.RunFrame();

@@ -18,8 +18,8 @@ public sealed class InputSystem
     readonly HashSet<string> warnedUnknown = new(StringComparer.Ordinal);
     RawInputState current = new();
     RawInputState previous = new();
-    readonly RawInputState keyless = new();
-    readonly RawInputState keylessPrevious = new();
+    readonly RawInputState masked = new();
+    readonly RawInputState maskedPrevious = new();
     InputBindings bindings;
     float lastPressTime = float.NegativeInfinity;
     Vector2 lastPressPosition;
@@ -50,6 +50,12 @@ public sealed class InputSystem
     /// typing "w" into a chat line does not walk. Raw key reads still see the keys.
     /// </summary>
     public bool KeyboardCapturedByText { get; set; }
+
+    /// <summary>
+    /// While true (the pointer is on a screen control or dragging one) mouse buttons drive no
+    /// virtual button, so clicking a HUD button does not also attack.
+    /// </summary>
+    public bool PointerCapturedByUi { get; set; }
 
     /// <summary>Longest gap between the two presses of a double click, in seconds.</summary>
     public float DoubleClickTime { get; set; } = 0.5f;
@@ -121,13 +127,11 @@ public sealed class InputSystem
     {
         var now = current;
         var before = previous;
-        if (KeyboardCapturedByText)
+        if (KeyboardCapturedByText || PointerCapturedByUi)
         {
-            keyless.CopyHeldFrom(current);
-            keyless.ClearKeys();
-            keylessPrevious.CopyHeldFrom(previous);
-            keylessPrevious.ClearKeys();
-            (now, before) = (keyless, keylessPrevious);
+            Mask(current, masked);
+            Mask(previous, maskedPrevious);
+            (now, before) = (masked, maskedPrevious);
         }
         foreach (var b in buttons.Values)
         {
@@ -140,6 +144,14 @@ public sealed class InputSystem
             float bound = bindings.ReadAxis(a.Name, now, before);
             a.Value = Strongest(Strongest(bound, a.ScriptValue), a.UiValue);
         }
+    }
+
+    // The device state the bindings may see while the UI holds the keyboard or the pointer.
+    void Mask(RawInputState source, RawInputState into)
+    {
+        into.CopyHeldFrom(source);
+        if (KeyboardCapturedByText) into.ClearKeys();
+        if (PointerCapturedByUi) into.ClearMouseButtons();
     }
 
     void UpdatePointer(Screen screen)

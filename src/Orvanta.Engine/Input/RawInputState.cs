@@ -45,6 +45,7 @@ public sealed class RawInputState
     }
 
     public void ClearKeys() => Array.Clear(keys);
+    public void ClearMouseButtons() => Array.Clear(mouseButtons);
 
     public void CopyHeldFrom(RawInputState other)
     {

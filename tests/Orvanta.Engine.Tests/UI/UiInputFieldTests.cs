@@ -16,6 +16,17 @@ public sealed class UiInputFieldTests : IDisposable
         h.Canvas.AddInputField(name, UiPlace.At(UiAnchor.TopLeft, 100, y, 300, 30), name, type, limit);
 
     [Fact]
+    public void A_click_on_a_screen_control_is_not_also_a_game_button()
+    {
+        h.Canvas.AddButton("Web", "Web", UiPlace.At(UiAnchor.TopLeft, 100, 100, 120, 40));
+        h.Down(150, 120);
+        Assert.False(h.Engine.Input.GetButton("RB"));
+        h.Up(150, 120);
+        h.Down(700, 500);
+        Assert.True(h.Engine.Input.GetButtonDown("RB"));
+    }
+
+    [Fact]
     public void Keys_typed_into_a_field_do_not_drive_the_game_controls()
     {
         Field("Chat", 100);

@@ -15,6 +15,8 @@ public sealed partial class ScriptedInput
         }
         if (clickReleaseFrame >= 0 && frame >= clickReleaseFrame)
         {
+            // Released where it was pressed: a polled real mouse elsewhere must not turn the click into a drag away.
+            MovePointer(raw, clickPosition);
             raw[MouseButton.Left] = false;
             clickReleaseFrame = -1;
         }

@@ -36,6 +36,7 @@ public sealed partial class ScriptedInput : IInputScript
     readonly List<(Key Key, int Frame)> keyReleases = new();
     int pointerBusyUntil = int.MinValue;
     int clickReleaseFrame = -1;
+    Vector2 clickPosition;
     DragMotion activeDrag;
     int dragStartFrame = -1;
     int next;
@@ -112,6 +113,7 @@ public sealed partial class ScriptedInput : IInputScript
             MovePointer(raw, at);
             raw[MouseButton.Left] = true;
             clickReleaseFrame = frame + 1;
+            clickPosition = at;
             pointerBusyUntil = frame + 1;
         }
         if (step.Drag is { } drag)
