@@ -31,4 +31,18 @@ public sealed class ScriptedUiTests
         Assert.Equal(1, clicks);
         Assert.Null(h.Ui.Focused);
     }
+
+    [Fact]
+    public void A_scripted_click_lands_even_while_a_real_mouse_rests_elsewhere()
+    {
+        using var h = new UiHarness();
+        h.Device.Pointer = new System.Numerics.Vector2(5, 5);
+        int clicks = 0;
+        h.Canvas.AddButton("Go", "Go", UiPlace.At(UiAnchor.TopLeft, 100, 200, 100, 40), () => clicks++);
+        h.Engine.Input.Script = ScriptedInput.Parse("""[ {"frame": 2, "click": [150, 220]} ]""", "click", h.Engine.Input.Bindings);
+
+        h.Tick(4);
+
+        Assert.Equal(1, clicks);
+    }
 }
