@@ -1,0 +1,92 @@
+using System.Text.Json.Serialization;
+using Orvanta.Engine.Core;
+using Orvanta.Game.Player;
+
+namespace Orvanta.Game.Multiplayer;
+
+/// <summary>
+/// The one configuration and run-state object of the game: the tunables that combat, levelling
+/// and the HUD read, the logged-in user, room and invitation state, the local hero and the respawn
+/// countdown. The first one created becomes the instance of its world and survives scene loads;
+/// a later one removes its own object.
+/// </summary>
+public sealed partial class GameConfig : Component
+{
+    public const float DefaultMinDmg = 5;
+    public const float DefaultMaxDmg = 5500;
+    public const float DefaultLimitSpValue = 200;
+    public const float DefaultMaxLevel = 100;
+    public const float DefaultPerLvlUp = 50;
+    public const string PresencePath = "/setstatus.php";
+
+    /// <summary>Most players in a room.</summary>
+    public int limitRoom = 5;
+    /// <summary>Play without the multiplayer service.</summary>
+    public bool isOffline;
+    /// <summary>Name of the object pool template created in each play scene (set in the scene).</summary>
+    public string objPooler = "";
+    /// <summary>The local hero's object.</summary>
+    public GameObject? playerChara;
+    /// <summary>The local hero's state.</summary>
+    public StateManager? playerClass;
+    public string Username = "None";
+    public string RoomId = "StoneDefault";
+    /// <summary>User name of the host whose invitation was accepted.</summary>
+    public string accepInvitor = "None";
+    /// <summary>The local player's actor number once in a room.</summary>
+    public int myOwnerId = -1111;
+    /// <summary>Build index of the current play scene.</summary>
+    public int sceneId;
+    public float delayCooldown = 0.5f;
+    public float MaxLevel = DefaultMaxLevel;
+    public float perLvlUp = DefaultPerLvlUp;
+    /// <summary>Stamina cost of a roll.</summary>
+    public float rollCostValue = 20;
+    /// <summary>Seconds from death to respawn.</summary>
+    public float maxCooldownRespawn = 20;
+    public float speedRegenStamina = 3.5f;
+    /// <summary>The hero may respawn (not every player in the room is dead).</summary>
+    public bool allowRespawn;
+    public bool allowInvite = true;
+    /// <summary>Target frame rate 60 rather than 35.</summary>
+    public bool allowHighFps = true;
+    /// <summary>Presence endpoint: this path on the data web service's base address.</summary>
+    public string linkStats = PresencePath;
+    /// <summary>Upper limit of maximum stamina.</summary>
+    public float limitSpValue = DefaultLimitSpValue;
+    public float MinDmg = DefaultMinDmg;
+    public float MaxDmg = DefaultMaxDmg;
+    public float durationTxtmove = 1;
+    public float durationTxtfade = 0.5f;
+
+    // Kept out of dumps and logs: it is the player's password for this run.
+    [JsonIgnore]
+    string? password;
+    bool isInstance;
+
+    /// <summary>The live configuration of a world, or null when none was created.</summary>
+    public static GameConfig? Instance(World world)
+    {
+        var all = world.ComponentsOfExactType(typeof(GameConfig));
+        for (int i = 0; i < all.Count; i++)
+            if (all[i] is GameConfig { isInstance: true } c && c.Stage != ComponentStage.Destroyed) return c;
+        return null;
+    }
+
+    public void SetPassword(string value) => password = value;
+
+    public string? GetPassword() => password;
+
+    protected override void OnCreated()
+    {
+        if (Instance(World) is not null)
+        {
+            World.Destroy(GameObject);
+            return;
+        }
+        isInstance = true;
+        World.DontDestroyOnLoad(GameObject);
+    }
+
+    protected override void OnDestroyed() => isInstance = false;
+}

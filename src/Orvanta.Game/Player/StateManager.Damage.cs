@@ -1,0 +1,92 @@
+using Orvanta.Game.Multiplayer;
+
+namespace Orvanta.Game.Player;
+
+// The damage this hero deals and the damage it takes.
+public sealed partial class StateManager
+{
+    const string HitAnimation = "damage_1";
+    const string FallAnimation = "damage_fall";
+
+    /// <summary>
+    /// Damage of one hit of this hero's weapon now: while bonus skills are active, the sum of their
+    /// amounts (magic bonuses only for Int heroes) instead of <see cref="damageOut"/>.
+    /// </summary>
+    public float DamageOutput()
+    {
+        bySkillAct = 0;
+        bySkillMag = 0;
+        totalSkillDmg = 0;
+        for (int i = 0; i < AllEffects.Count; i++)
+        {
+            var fx = AllEffects[i];
+            if (fx is null || !fx.IsActive) continue;
+            if (fx.fxType == EffectType.PhyBonus) bySkillAct += fx.getAllDamage(0, damageOut);
+            else if (fx.fxType == EffectType.MagicBonus && heroType == HeroType.Int) bySkillMag += fx.getAllDamage(0, damageOut);
+        }
+        totalSkillDmg = bySkillAct + bySkillMag;
+        return totalSkillDmg > 0 ? totalSkillDmg : damageOut;
+    }
+
+    /// <summary>
+    /// Applies an enemy's hit of strength <paramref name="_val"/>: defence first, then the
+    /// configuration's MinDmg/MaxDmg bounds, then the guard. Ignored while the dialogue page is shown
+    /// or an immune effect is active.
+    /// </summary>
+    public void DoDamage(float _val)
+    {
+        // NaN would poison health for good (it is never at or below 0, so the hero could not die).
+        if (float.IsNaN(_val))
+        {
+            Log.Warning($"{GameObject.Name} ignored a hit of NaN damage.");
+            return;
+        }
+        bool inDialogue = false;
+        IsDialogueShown(ref inDialogue);
+        if (inDialogue) return;
+        isImuneAtk = HasImmuneEffect();
+        if (isImuneAtk) return;
+
+        var config = GameConfig.Instance(World);
+        float val = _val;
+        val -= defenseOut + extraDef;
+        if (val <= 0) val = config?.MinDmg ?? GameConfig.DefaultMinDmg;
+        float maxDmg = config?.MaxDmg ?? GameConfig.DefaultMaxDmg;
+        if (val > maxDmg) val = maxDmg;
+        BreakCombo();
+
+        if (guardInput)
+        {
+            // Defence counts a second time behind the shield.
+            val -= VitalityBasic + VitalityBonus + defenseOut;
+            getDmg = val <= 0 ? 1.2f : val;
+            healthPoint -= getDmg;
+            return;
+        }
+
+        healthPoint -= val;
+        if (healthPoint <= 0) return;
+        currHitCount += 1;
+        if (currHitCount < maxHitFall) PlayHitReaction(HitAnimation);
+        else
+        {
+            PlayHitReaction(FallAnimation);
+            currHitCount = 0;
+        }
+    }
+
+    bool HasImmuneEffect()
+    {
+        for (int i = 0; i < AllEffects.Count; i++)
+            if (AllEffects[i] is { IsActive: true, isImune: true }) return true;
+        return false;
+    }
+
+    // Seams the other concerns of the hero fill in their own partial files; one nobody fills is skipped.
+    // True while the hub shows its dialogue page (hits are ignored then).
+    partial void IsDialogueShown(ref bool shown);
+    // comboAttackPass = 0 and the animator integers "getCombo" and "comboId" = 0.
+    partial void BreakCombo();
+    // Plays the hit reaction through PlayAnimation, so other clients see it.
+    partial void PlayHitReaction(string targetAnimation);
+}
