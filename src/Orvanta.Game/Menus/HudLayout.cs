@@ -1,0 +1,108 @@
+using Orvanta.Engine.Core;
+using Orvanta.Engine.Rendering;
+using Orvanta.Engine.UI;
+
+namespace Orvanta.Game.Menus;
+
+/// <summary>
+/// Builds the play HUD into the controller page and fills the player view: bars and warnings
+/// top-left, the target bar top-centre, the stick bottom-left, and the attack button bottom-right
+/// with the skills around it, the roll, guard and item column beside them and the lock button above.
+/// Places are in reference units of the 1280x720 canvas.
+/// </summary>
+public static class HudLayout
+{
+    static readonly Color HpColor = new(0.78f, 0.2f, 0.2f);
+    static readonly Color SpColor = new(0.95f, 0.75f, 0.2f);
+    static readonly Color WarnColor = new(0.85f, 0.35f, 0.1f, 0.9f);
+    static readonly Color[] SkillColors = [new(0.25f, 0.45f, 0.85f, 0.9f), new(0.55f, 0.3f, 0.8f, 0.9f), new(0.2f, 0.65f, 0.55f, 0.9f)];
+    static readonly string[] PartNames = ["Kepala", "Badan", "Tangan", "Kaki"];
+
+    public static void Build(UiPanel page, PlayerView view)
+    {
+        // Behind everything else, so the buttons take their own presses first.
+        view.lookPad = page.AddTouchPad("Look Pad", UiPlace.FillWithMargins(640, 0, 0, 0));
+        BuildStatus(page, view);
+
+        var simple = page.AddRect("Simple Controller", UiPlace.Fill).GameObject;
+        var hard = page.AddRect("Hard Controller", UiPlace.Fill);
+        view.typeCtrlers = [simple, hard.GameObject];
+        simple.SetActive(false);
+        BuildController(hard, view);
+    }
+
+    static void BuildStatus(UiPanel page, PlayerView view)
+    {
+        view.playerHpBar = page.AddProgressBar("playerHpBar", UiPlace.At(UiAnchor.TopLeft, 20, 20, 300, 24), 1);
+        view.playerHpBar.FillColor = HpColor;
+        view.playerHpTxt = page.AddText("playerHpTxt", "100%", UiPlace.At(UiAnchor.TopLeft, 328, 20, 72, 24), 18, UiTextAlignment.Left);
+        view.playerSpBar = page.AddProgressBar("playerSpBar", UiPlace.At(UiAnchor.TopLeft, 20, 52, 240, 16), 1);
+        view.playerSpBar.FillColor = SpColor;
+        view.playerSpTxt = page.AddText("playerSpTxt", "100%", UiPlace.At(UiAnchor.TopLeft, 268, 48, 72, 24), 16, UiTextAlignment.Left);
+        view.warnCntRoll = Warning(page, "warnCntRoll", "Roll!", 20);
+        view.warnCntDef = Warning(page, "warnCntDef", "Guard!", 118);
+
+        view.targetHpBar = page.AddProgressBar("targetHpBar", UiPlace.At(UiAnchor.Top, 0, 20, 300, 24), 1);
+        view.targetHpBar.FillColor = HpColor;
+        view.targetHpTxt = view.targetHpBar.AddText("targetHpTxt", "", UiPlace.Fill, 16, UiTextAlignment.Center);
+        view.targetHpBar.GameObject.SetActive(false);
+    }
+
+    static GameObject Warning(UiPanel page, string name, string text, float x)
+    {
+        var icon = page.AddImage(name, UiPlace.At(UiAnchor.TopLeft, x, 78, 90, 24), WarnColor);
+        icon.RaycastTarget = false;
+        icon.AddText("Label", text, UiPlace.Fill, 14, UiTextAlignment.Center);
+        icon.GameObject.SetActive(false);
+        return icon.GameObject;
+    }
+
+    static void BuildController(UiRect layout, PlayerView view)
+    {
+        view.playerJoystick = layout.AddJoystick("playerJoystick", UiPlace.At(UiAnchor.BottomLeft, 40, -40, 180, 180));
+        view.attackBtn = layout.AddOnScreenButton("attackBtn", "RB", UiPlace.At(UiAnchor.BottomRight, -40, -40, 130, 130), "Serang");
+        view.rollBtn = layout.AddOnScreenButton("rollBtn", "roll", UiPlace.At(UiAnchor.BottomRight, -310, -40, 80, 80), "Roll");
+        view.guardBtn = layout.AddOnScreenButton("guardBtn", "DF", UiPlace.At(UiAnchor.BottomRight, -310, -140, 80, 80), "Guard");
+        view.itemBtn = layout.AddOnScreenButton("itemBtn", "useItem", UiPlace.At(UiAnchor.BottomRight, -310, -240, 80, 80), "Item");
+
+        // An arc round the attack button: left, upper left, above.
+        UiPlace[] skillPlaces =
+        [
+            UiPlace.At(UiAnchor.BottomRight, -190, -40, 90, 90),
+            UiPlace.At(UiAnchor.BottomRight, -175, -160, 90, 90),
+            UiPlace.At(UiAnchor.BottomRight, -60, -195, 90, 90),
+        ];
+        view.skillBtns = new OnScreenButton[3];
+        view.skillImgs = new UiImage[3];
+        view.cdText = new UiText[3];
+        for (int i = 0; i < 3; i++) BuildSkill(layout, view, i, skillPlaces[i]);
+
+        view.lockBtn = layout.AddOnScreenButton("lockBtn", "Lock", UiPlace.At(UiAnchor.BottomRight, -40, -305, 150, 48));
+        view.lockTgtText = view.lockBtn.AddText("lockTgtText", "Lock Target", UiPlace.Fill, 18, UiTextAlignment.Center);
+        BuildPartButtons(layout, view);
+    }
+
+    static void BuildSkill(UiRect layout, PlayerView view, int i, UiPlace place)
+    {
+        string n = (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var button = layout.AddOnScreenButton("skillBtn" + n, "S" + n, place);
+        var image = button.AddImage("skillImg" + n, UiPlace.FillWithMargins(6, 6, 6, 6), SkillColors[i]);
+        var caption = image.AddText("Caption", "", UiPlace.FillWithMargins(2, 4, 2, 24), 14, UiTextAlignment.Center);
+        var follow = image.GameObject.AddComponent<IconCaption>();
+        follow.image = image;
+        follow.caption = caption;
+        view.skillBtns[i] = button;
+        view.skillImgs[i] = image;
+        view.cdText[i] = button.AddText("cdText" + n, "Skill " + n, UiPlace.At(UiAnchor.Bottom, 0, -4, 84, 22), 15, UiTextAlignment.Center);
+    }
+
+    static void BuildPartButtons(UiRect layout, PlayerView view)
+    {
+        var panel = layout.AddPanel("parentTgtView", UiPlace.At(UiAnchor.BottomRight, -40, -365, 150, 196), new Color(0.08f, 0.09f, 0.12f, 0.6f));
+        view.tgtPartBtns = new UiButton[PartNames.Length];
+        for (int i = 0; i < PartNames.Length; i++)
+            view.tgtPartBtns[i] = panel.AddButton("tgtPartBtn" + (i + 1), PartNames[i], UiPlace.Row(8 + i * 46, 40, 8, 8), fontSize: 16);
+        view.parentTgtView = panel.GameObject;
+        panel.GameObject.SetActive(false);
+    }
+}

@@ -1,0 +1,42 @@
+using Orvanta.Engine.UI;
+
+namespace Orvanta.Game.Menus;
+
+// The respawn countdown page and the player detail page.
+public static partial class MenuHub
+{
+    static MenuPage BuildRespawnPage(MenuManager hub, UiCanvas canvas)
+    {
+        var page = AddPage(hub, canvas, RespawnPage, Shade);
+        // Escape must not take a dead hero back to the controls.
+        page.blockReturn = true;
+        var view = hub.playerView;
+        // The camera still looks around while dead, through its own axes.
+        view.lookPadCooldown = page.AddTouchPad("Look Pad", UiPlace.Fill, "lookX_cd", "lookY_cd");
+
+        var box = page.AddPanel("Respawn Box", UiPlace.Centered(360, 220), BoxColor);
+        box.AddText("Title", "Respawn", UiPlace.Row(16, 32, 16, 16), 26, UiTextAlignment.Center);
+        view.cooldownRespawnTxt = box.AddText("cooldownRespawnTxt", "", UiPlace.Row(60, 64, 16, 16), 44, UiTextAlignment.Center);
+        view.respawnButton = box.AddButton("respawnButton", "Respawn", UiPlace.At(UiAnchor.Bottom, 0, -20, 180, 48));
+        return page;
+    }
+
+    static void BuildDetailPage(MenuManager hub, UiCanvas canvas)
+    {
+        var page = AddPage(hub, canvas, DetailPage, Shade);
+        var box = page.AddPanel("Detail Box", UiPlace.Centered(360, 280), BoxColor);
+        box.AddText("Title", "Status", UiPlace.Row(16, 32, 16, 16), 26, UiTextAlignment.Center);
+        var panel = hub.playerDetailPanel;
+        panel.txtMaxHp = StatRow(box, "Max HP", "txtMaxHp", 60);
+        panel.txtMaxSp = StatRow(box, "Max SP", "txtMaxSp", 96);
+        panel.txtDmg = StatRow(box, "Damage", "txtDmg", 132);
+        panel.txtDef = StatRow(box, "Defense", "txtDef", 168);
+        box.AddButton("closeBtn", "Tutup", UiPlace.At(UiAnchor.Bottom, 0, -16, 160, 44), () => hub.showMenu(hub.controllerMenu));
+    }
+
+    static UiText StatRow(UiPanel box, string label, string name, float top)
+    {
+        box.AddText(name + "Label", label, UiPlace.Row(top, 30, 24, 180), 20, UiTextAlignment.Left);
+        return box.AddText(name, "0", UiPlace.Row(top, 30, 180, 24), 20, UiTextAlignment.Right);
+    }
+}

@@ -1,0 +1,57 @@
+using Orvanta.Engine.Core;
+using Orvanta.Engine.Rendering;
+using Orvanta.Engine.UI;
+
+namespace Orvanta.Game.Menus;
+
+/// <summary>
+/// Builds a play-scene hub: its canvas, the <see cref="MenuManager"/>, and the pages it owns (the
+/// controller HUD, the respawn countdown and the player detail page). More pages join through
+/// <see cref="AddPage"/> and are then shown by name.
+/// </summary>
+public static partial class MenuHub
+{
+    public const string ControllerPage = "controllerMenu";
+    public const string RespawnPage = "cooldownRespawn";
+    public const string DetailPage = "playerDetail";
+
+    /// <summary>Draws above the scene's other canvases.</summary>
+    public const int SortOrder = 10;
+
+    static readonly Color Shade = new(0, 0, 0, 0.55f);
+    static readonly Color BoxColor = new(0.08f, 0.09f, 0.12f, 0.92f);
+
+    public static MenuManager Build(World world, bool isGameplay = true)
+    {
+        var canvas = world.CreateCanvas("Menu Hub", SortOrder);
+        var hub = canvas.GameObject.AddComponent<MenuManager>();
+        hub.isGameplay = isGameplay;
+
+        var controller = AddPage(hub, canvas, ControllerPage, background: null);
+        controller.isHome = true;
+        hub.controllerMenu = controller;
+        hub.currentMenu = controller;
+        HudLayout.Build(controller.GetComponent<UiPanel>()!, hub.playerView);
+        AddDetailButton(hub, controller);
+
+        hub.cooldownRespawn = BuildRespawnPage(hub, canvas);
+        BuildDetailPage(hub, canvas);
+        return hub;
+    }
+
+    /// <summary>
+    /// A new full-screen page on the hub's canvas, registered by name and closed. With no
+    /// background it is see-through and lets presses reach the world behind.
+    /// </summary>
+    public static MenuPage AddPage(MenuManager hub, UiCanvas canvas, string name, Color? background)
+    {
+        var panel = canvas.AddPanel(name, UiPlace.Fill, background ?? new Color(0, 0, 0, 0));
+        if (background is null) panel.RaycastTarget = false;
+        var page = panel.GameObject.AddComponent<MenuPage>();
+        hub.AddPage(page);
+        return page;
+    }
+
+    static void AddDetailButton(MenuManager hub, MenuPage controller) =>
+        controller.AddButton("statusBtn", "Status", UiPlace.At(UiAnchor.TopLeft, 20, 110, 100, 32), () => hub.showMenu(DetailPage), 16);
+}

@@ -1,0 +1,35 @@
+using Orvanta.Game.Multiplayer;
+
+namespace Orvanta.Game.Menus;
+
+// The respawn page: the countdown text follows the game configuration, and the respawn button
+// only works while no countdown is running and respawning is allowed, so a click can neither cut
+// the wait short nor bring a hero back when every player is down.
+public sealed partial class MenuManager
+{
+    GameConfig? config;
+
+    void AttachConfig()
+    {
+        if (config is { } held && held.GameObject.IsAlive && held == GameConfig.Instance(World)) return;
+        DetachConfig();
+        config = GameConfig.Instance(World);
+        if (config is not null) config.RespawnCountdownChanged += ShowRespawnCountdown;
+    }
+
+    void DetachConfig()
+    {
+        if (config is not null) config.RespawnCountdownChanged -= ShowRespawnCountdown;
+        config = null;
+    }
+
+    void ShowRespawnCountdown(string text)
+    {
+        if (playerView.cooldownRespawnTxt is { } label) label.Text = text;
+    }
+
+    void UpdateRespawnButton()
+    {
+        if (playerView.respawnButton is { } button) button.Interactable = config is null || (!config.IsRespawnPending && config.allowRespawn);
+    }
+}

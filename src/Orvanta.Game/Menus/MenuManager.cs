@@ -1,0 +1,98 @@
+using Orvanta.Engine.Core;
+
+namespace Orvanta.Game.Menus;
+
+/// <summary>
+/// The game's UI hub: it shows one full-screen page at a time and holds the play HUD's widgets
+/// (<see cref="playerView"/>, <see cref="playerDetailPanel"/>) that the hero and other systems write
+/// into. Pages are registered by name, so later screens join without changes here.
+/// </summary>
+public sealed partial class MenuManager : Component
+{
+    /// <summary>This hub belongs to play scenes.</summary>
+    public bool isGameplay;
+    /// <summary>The page shown; the one set before the first frame is shown at start.</summary>
+    public MenuPage? currentMenu;
+    /// <summary>The play HUD page.</summary>
+    public MenuPage? controllerMenu;
+    /// <summary>The respawn countdown page.</summary>
+    public MenuPage? cooldownRespawn;
+    /// <summary>Name of the last page shown that is not a transition page.</summary>
+    public string menuAccess = "";
+
+    public PlayerView playerView = new();
+    public PlayerDetailPanel playerDetailPanel = new();
+
+    readonly Dictionary<string, MenuPage> pages = new(StringComparer.Ordinal);
+
+    /// <summary>The live hub of a world, or null when none was created.</summary>
+    public static MenuManager? Instance(World world)
+    {
+        var all = world.ComponentsOfExactType(typeof(MenuManager));
+        for (int i = 0; i < all.Count; i++)
+            if (all[i] is MenuManager m && m.Stage != ComponentStage.Destroyed && m.GameObject.IsAlive) return m;
+        return null;
+    }
+
+    /// <summary>The pages registered, by name.</summary>
+    public IReadOnlyDictionary<string, MenuPage> Pages => pages;
+
+    /// <summary>
+    /// Registers a page under its object's name and closes it unless it is the current one.
+    /// Two pages of one name would make <see cref="showMenu(string)"/> ambiguous, so that is refused.
+    /// </summary>
+    public void AddPage(MenuPage page)
+    {
+        ArgumentNullException.ThrowIfNull(page);
+        if (pages.TryGetValue(page.Name, out var existing) && existing != page)
+            throw new ArgumentException($"A menu page named \"{page.Name}\" is already registered.", nameof(page));
+        pages[page.Name] = page;
+        page.hub = this;
+        if (page != currentMenu) page.Close();
+    }
+
+    internal void RemovePage(MenuPage page)
+    {
+        if (pages.TryGetValue(page.Name, out var registered) && registered == page) pages.Remove(page.Name);
+        if (currentMenu == page) currentMenu = null;
+    }
+
+    /// <summary>The registered page of that name, or null.</summary>
+    public MenuPage? GetPage(string name) => pages.GetValueOrDefault(name);
+
+    /// <summary>
+    /// Closes the current page and opens this one (opening the current page again closes and
+    /// reopens it). A null or destroyed page changes nothing.
+    /// </summary>
+    public void showMenu(MenuPage? page)
+    {
+        if (page is null || !page.GameObject.IsAlive) return;
+        if (currentMenu is { } shown && shown.GameObject.IsAlive) shown.Close();
+        currentMenu = page;
+        page.Open();
+        if (!page.isTrans) menuAccess = page.Name;
+    }
+
+    /// <summary>Shows a registered page by name; false (and a warning) when there is none.</summary>
+    public bool showMenu(string name)
+    {
+        if (GetPage(name) is { } page) { showMenu(page); return true; }
+        Engine.Log.Warning($"No menu page named \"{name}\".");
+        return false;
+    }
+
+    protected override void OnFirstFrame()
+    {
+        if (currentMenu is { } start) showMenu(start);
+        AttachConfig();
+    }
+
+    protected override void OnFrame()
+    {
+        if (currentMenu is null || !currentMenu.GameObject.IsAlive) showMenu(controllerMenu);
+        AttachConfig();
+        UpdateRespawnButton();
+    }
+
+    protected override void OnDestroyed() => DetachConfig();
+}
