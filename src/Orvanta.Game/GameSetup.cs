@@ -1,4 +1,5 @@
 using Orvanta.Engine;
+using Orvanta.Game.Player.Actions;
 using Orvanta.Game.Scenes.Sandbox;
 
 namespace Orvanta.Game;
@@ -11,6 +12,7 @@ public static class GameSetup
 
     public static void Register(GameEngine engine)
     {
+        PlayerBehaviours.Register(engine.Animation.Behaviours);
         engine.Scenes.Register(SandboxScene.Definition);
     }
 }

@@ -1,0 +1,7 @@
+namespace Orvanta.Game.Player;
+
+/// <summary>The on-screen popup queue.</summary>
+public interface ITextPopups
+{
+    void AddText(string text);
+}
