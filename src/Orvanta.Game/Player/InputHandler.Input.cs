@@ -1,0 +1,98 @@
+namespace Orvanta.Game.Player;
+
+// Reading the stick and buttons each frame, and the attack combo's timing.
+public sealed partial class InputHandler
+{
+    const string AttackTag = "Attack";
+    const string SkillsTag = "Skills";
+    // A taken press is dropped again early in the next attack; an untaken window closes near its end.
+    const float ComboDropTime = 0.32f;
+    const float ComboCloseTime = 0.95f;
+
+    void GetInput()
+    {
+        var input = Engine.Input;
+        var hero = stateMgr!;
+        var state = hero.animInfo;
+        float now = Time.Time;
+        vertical = input.GetAxis("axisY");
+        horizontal = input.GetAxis("axisX");
+
+        if (state.IsTag(AttackTag))
+        {
+            if (!allowCombo)
+            {
+                if (now - hero.lastClicked <= hero.maxComboDelay && input.GetButtonDown("RB"))
+                {
+                    allowCombo = true;
+                    hero.lastClicked = now;
+                    RaiseCombo(hero);
+                    rb_input = false;
+                    Record("bAttack");
+                }
+                else if (state.NormalizedTime >= ComboCloseTime)
+                {
+                    allowCombo = false;
+                    rb_input = false;
+                }
+            }
+            if (allowCombo && state.NormalizedTime <= ComboDropTime)
+            {
+                allowCombo = false;
+                rb_input = false;
+            }
+            // A skill cuts the attack short; the held buttons keep last frame's values.
+            if (CheckSkills(crossFade: true)) return;
+            ClearSkillFlags();
+        }
+        else if (input.GetButtonDown("RB"))
+        {
+            hero.lastClicked = now;
+            allowCombo = false;
+            RaiseCombo(hero);
+            if (hero.comboAttackPass > 0) rb_input = true;
+            Record("bAttack");
+        }
+
+        if (state.IsTag(SkillsTag)) ClearSkillFlags();
+        else if (!CheckSkills(crossFade: false)) ClearSkillFlags();
+
+        b_input = input.GetButton("roll");
+        x_input = input.GetButton("useItem");
+        g_input = input.GetButton("DF");
+        if (b_input) Record("actRoll");
+        if (x_input) Record("actUseitem");
+        if (g_input) Record("actDef");
+
+        if (vertical > 0) Record("forward");
+        else if (vertical < 0) Record("backward");
+        if (MathF.Abs(vertical) < MathF.Abs(horizontal))
+        {
+            if (horizontal > 0) Record("turnright");
+            else if (horizontal < 0) Record("turnleft");
+        }
+    }
+
+    static void RaiseCombo(StateManager hero)
+    {
+        hero.comboAttackPass = Math.Clamp(hero.comboAttackPass + 1, 0, Math.Max(hero.maxCombo, 0));
+        hero.anim?.SetInt("comboId", hero.comboAttackPass);
+    }
+
+    void ResetCombo()
+    {
+        allowCombo = false;
+        rb_input = false;
+        var hero = stateMgr!;
+        hero.comboAttackPass = 0;
+        hero.anim?.SetInt("getCombo", 0);
+        hero.anim?.SetInt("comboId", hero.comboAttackPass);
+    }
+
+    void ClearSkillFlags()
+    {
+        es1_input = es2_input = es3_input = false;
+        var hero = stateMgr!;
+        hero.es1 = hero.es2 = hero.es3 = false;
+    }
+}
