@@ -1,0 +1,68 @@
+using Orvanta.Engine.Core;
+using Orvanta.Game.Player.Combat;
+
+namespace Orvanta.Game.Player;
+
+// The attack hooks: the current weapon's colliders, the skill visuals and the animator hook.
+public sealed partial class StateManager
+{
+    /// <summary>The current weapon (the weapon holder sets it before set-up).</summary>
+    public Weapon? curWeapon;
+    /// <summary>Skill visuals, indexed like <see cref="AllEffects"/>.</summary>
+    public List<FX_Effect> fxEffects = new();
+    /// <summary>Arrow effect sets of an archer.</summary>
+    public List<ArcherFX_Effect> archerEffects = new();
+    /// <summary>This hero's hit particles, played where an enemy weapon strikes it.</summary>
+    public HitBurst? psHit;
+    /// <summary>The point the camera rig follows during a jump.</summary>
+    public Transform? sndRoottrans;
+    /// <summary>The bow and arrow events of an archer model.</summary>
+    public AE_AnimatorEvents? ae_Animator;
+
+    AnimatorHook? animHook;
+
+    /// <summary>The model's animator hook, after set-up.</summary>
+    public AnimatorHook? AnimHook => animHook;
+
+    partial void SetRootMotionMultiplier(float value)
+    {
+        if (animHook is not null) animHook.rm_multi = value;
+    }
+
+    partial void InitAnimatorHook()
+    {
+        var model = activeModel ?? GameObject;
+        animHook = model.GetComponent<AnimatorHook>() ?? model.AddComponent<AnimatorHook>();
+        animHook.Init(this);
+    }
+
+    partial void SetupWeaponHook()
+    {
+        if (curWeapon is null) return;
+        foreach (var hook in curWeapon.wpn_hook) hook.SetSenderDmgColliders(this);
+        foreach (var hook in curWeapon.wpnArea_Hook) hook.SetSenderDmgColliders(this);
+        // Open only between an attack's open and close events.
+        CloseWeaponColliders();
+    }
+
+    partial void CloseWeaponColliders()
+    {
+        if (curWeapon is null) return;
+        foreach (var hook in curWeapon.wpnArea_Hook) hook.CloseDamageColliders();
+        foreach (var hook in curWeapon.wpn_hook) hook.CloseDamageColliders();
+    }
+
+    partial void ClearAttackEffects()
+    {
+        fxEffects.Clear();
+        archerEffects.Clear();
+    }
+
+    partial void InitArcherEffects()
+    {
+        ae_Animator ??= (activeModel ?? GameObject).GetComponentInChildren<AE_AnimatorEvents>(includeInactive: true);
+        ae_Animator?.Init(this);
+    }
+
+    partial void GetWeaponActions(ref IReadOnlyList<Actions.Action>? actions) => actions = curWeapon?.actions;
+}
