@@ -14,5 +14,6 @@ public static class GameSetup
     {
         PlayerBehaviours.Register(engine.Animation.Behaviours);
         engine.Scenes.Register(SandboxScene.Definition);
+        engine.Scenes.Register(Scenes.Arena.ArenaScene.Definition);
     }
 }

@@ -1,0 +1,50 @@
+using Orvanta.Engine.Animation.Models;
+using Orvanta.Engine.Rendering;
+
+namespace Orvanta.Game.Content;
+
+/// <summary>Colours and proportions of a hero class's procedural model; a colour left out keeps the model's default.</summary>
+public sealed class HeroLook
+{
+    public Color? body, skin, legs, weapon, shield;
+    public float scale = 1;
+    public bool hasWeapon = true;
+    public float weaponLength = 0.9f;
+    public bool hasShield = true;
+
+    public ModelLook ToModelLook()
+    {
+        var d = new ModelLook();
+        return d with
+        {
+            Body = body ?? d.Body,
+            Skin = skin ?? d.Skin,
+            Legs = legs ?? d.Legs,
+            Weapon = weapon ?? d.Weapon,
+            Shield = shield ?? d.Shield,
+            Scale = scale,
+            HasWeapon = hasWeapon,
+            WeaponLength = weaponLength,
+            HasShield = hasShield,
+        };
+    }
+
+    internal void Check(HeroClassChecker c)
+    {
+        const string e = "look";
+        c.Positive(e, nameof(scale), scale);
+        if (hasWeapon) c.Positive(e, nameof(weaponLength), weaponLength);
+        CheckColor(c, e, nameof(body), body);
+        CheckColor(c, e, nameof(skin), skin);
+        CheckColor(c, e, nameof(legs), legs);
+        CheckColor(c, e, nameof(weapon), weapon);
+        CheckColor(c, e, nameof(shield), shield);
+    }
+
+    internal static void CheckColor(HeroClassChecker c, string e, string field, Color? color)
+    {
+        if (color is not { } k) return;
+        if (!(k.R is >= 0 and <= 1 && k.G is >= 0 and <= 1 && k.B is >= 0 and <= 1 && k.A is >= 0 and <= 1))
+            c.Fail(e, field, $"is {k}; each channel must lie in 0..1");
+    }
+}

@@ -1,0 +1,107 @@
+using System.Numerics;
+using Orvanta.Engine.Animation;
+using Orvanta.Engine.Audio;
+using Orvanta.Engine.Core;
+using Orvanta.Engine.Physics;
+using Orvanta.Engine.Rendering;
+using Orvanta.Game.Content;
+using Orvanta.Game.Player;
+using Orvanta.Game.Player.Actions;
+using Orvanta.Game.Player.Combat;
+
+namespace Orvanta.Game.Scenes.Arena;
+
+/// <summary>Builds a playable local hero from a hero class file.</summary>
+public static class ArenaHero
+{
+    public static StateManager Build(World world, HeroClass heroClass, Vector3 position)
+    {
+        var go = world.CreateObject(heroClass.displayName, position, Quaternion.Identity);
+        go.Tag = "Player";
+        var body = go.AddComponent<Rigidbody>();
+        body.Mass = 1;
+        var capsule = go.AddComponent<CapsuleCollider>();
+        capsule.Center = new Vector3(0, 0.9f, 0);
+        capsule.Radius = 0.4f;
+        capsule.Height = 1.8f;
+
+        var model = heroClass.BuildModel(go);
+        go.AddComponent<Animator>().Controller = world.Engine.Animation.LoadController(ContentPaths.Animator(heroClass.animator));
+        go.AddComponent<AudioSource>();
+        var label = go.AddComponent<TextLabel3D>();
+        label.Size = 22f;
+        label.Offset = new Vector3(0, 2.3f, 0);
+
+        var actions = go.AddComponent<ActionManager>();
+        heroClass.ApplyTo(actions);
+        var hero = go.AddComponent<StateManager>();
+        heroClass.ApplyTo(hero);
+        hero.isLocal = true;
+        hero.nameTxt = label;
+        hero.curWeapon = BuildWeapon(world, heroClass.weapon, go, model);
+        if (heroClass.archerEffects.Count > 0)
+        {
+            // A bow hero's shots raise the bow and arrow events; their receiver sits on the model.
+            foreach (var a in heroClass.archerEffects)
+                hero.archerEffects.Add(new ArcherFX_Effect { effectName = a.effectName, ShotEffect = a.ShotEffect, BowEffect = a.BowEffect, BuffEffect = a.BuffEffect });
+            hero.ae_Animator = go.AddComponent<AE_AnimatorEvents>();
+        }
+        go.AddComponent<InputHandler>().isLocal = true;
+        return hero;
+    }
+
+    static Weapon BuildWeapon(World world, HeroWeapon data, GameObject hero, Engine.Animation.Models.ProceduralModel model)
+    {
+        var weapon = new Weapon { actions = data.CreateActions() };
+        foreach (var g in data.hooks)
+        {
+            var group = Group(world, g, hero, model);
+            var hook = group.AddComponent<WeaponHook>();
+            hook.isUsingTrail = g.isUsingTrail;
+            foreach (var v in Volumes(world, g, group)) { v.AddComponent<DamageCollider>(); hook.damageCollider.Add(v); }
+            weapon.wpn_hook.Add(hook);
+        }
+        foreach (var g in data.areaHooks)
+        {
+            var group = Group(world, g, hero, model);
+            var hook = group.AddComponent<WeaponAreaHook>();
+            foreach (var v in Volumes(world, g, group))
+            {
+                v.AddComponent<DamageColliderArea>().MaxDelayTime = g.MaxDelayTime;
+                hook.damageCollider.Add(v);
+            }
+            weapon.wpnArea_Hook.Add(hook);
+        }
+        return weapon;
+    }
+
+    static GameObject Group(World world, HeroColliderGroup g, GameObject hero, Engine.Animation.Models.ProceduralModel model)
+    {
+        var parent = string.IsNullOrEmpty(g.attachTo) ? hero : model.FindPart(g.attachTo) ?? hero;
+        return world.CreateObject(g.name, parent.Transform);
+    }
+
+    static IEnumerable<GameObject> Volumes(World world, HeroColliderGroup g, GameObject group)
+    {
+        for (int i = 0; i < g.colliders.Count; i++)
+        {
+            var shape = g.colliders[i];
+            var v = world.CreateObject($"{g.name} {i}", group.Transform);
+            if (shape.size is { } size)
+            {
+                var box = v.AddComponent<BoxCollider>();
+                box.Size = size;
+                box.Center = shape.center;
+                box.IsTrigger = true;
+            }
+            else
+            {
+                var sphere = v.AddComponent<SphereCollider>();
+                sphere.Radius = shape.radius ?? 0.5f;
+                sphere.Center = shape.center;
+                sphere.IsTrigger = true;
+            }
+            yield return v;
+        }
+    }
+}

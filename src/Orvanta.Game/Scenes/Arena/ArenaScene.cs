@@ -1,0 +1,112 @@
+using System.Numerics;
+using Orvanta.Engine.Core;
+using Orvanta.Engine.Physics;
+using Orvanta.Engine.Rendering;
+using Orvanta.Engine.Rendering.Meshes;
+using Orvanta.Engine.Scenes;
+using Orvanta.Game.Content;
+using Orvanta.Game.Items;
+using Orvanta.Game.Menus;
+using Orvanta.Game.Multiplayer;
+using Orvanta.Game.Player;
+using Orvanta.Game.Player.Combat;
+
+namespace Orvanta.Game.Scenes.Arena;
+
+/// <summary>
+/// The training arena: a walled floor, the hero of the chosen class ("curRole") with the camera
+/// rig and the hub, and a hazard pad that strikes whoever stands on it.
+/// </summary>
+public static class ArenaScene
+{
+    public const string Name = "arena";
+    const float HalfSize = 15;
+
+    public static SceneDefinition Definition { get; } = new(Name, Build);
+
+    static void Build(World world)
+    {
+        var sun = world.CreateObject("Sun", Vector3.Zero, Rotations.Euler(50, -30, 0));
+        sun.AddComponent<DirectionalLight>();
+        var fill = world.CreateObject("Fill Light", Vector3.Zero, Rotations.Euler(20, 150, 0));
+        fill.AddComponent<DirectionalLight>().Intensity = 0.35f;
+        BuildFloorAndWalls(world);
+
+        world.CreateObject("GameConfig").AddComponent<GameConfig>();
+        world.CreateObject("Inventory").AddComponent<InventoryController>();
+        MenuHub.Build(world);
+        BuildCameraRig(world);
+
+        var heroClass = ChosenClass(world);
+        if (heroClass is not null) ArenaHero.Build(world, heroClass, new Vector3(0, 0, -4));
+        // The hazard stands on its centre: half its height above the floor.
+        TestHazard.Create(world, new Vector3(4, 0.5f, 3));
+    }
+
+    // The class the player picked; a broken or missing file leaves the arena without a hero and says why.
+    static HeroClass? ChosenClass(World world)
+    {
+        int role = world.Engine.Settings.GetInt("curRole", 0);
+        HeroClass? fallback = null;
+        if (!Directory.Exists(ContentPaths.Heroes))
+        {
+            world.Engine.Log.Error($"The arena found no hero class folder at {ContentPaths.Heroes}.");
+            return null;
+        }
+        foreach (var file in Directory.EnumerateFiles(ContentPaths.Heroes, "*.json").Order(StringComparer.Ordinal))
+        {
+            HeroClass c;
+            try { c = HeroClassLoader.Load(file); }
+            catch (HeroClassException e)
+            {
+                world.Engine.Log.Error(e.Message);
+                continue;
+            }
+            if (c.charaNumId == role) return c;
+            if (fallback is null || c.charaNumId < fallback.charaNumId) fallback = c;
+        }
+        if (fallback is null) world.Engine.Log.Error($"The arena found no usable hero class in {ContentPaths.Heroes}.");
+        return fallback;
+    }
+
+    static void BuildCameraRig(World world)
+    {
+        var rig = world.CreateObject("CameraRig").AddComponent<CameraManager>();
+        rig.defaultZ = -4.5f;
+        var pivot = world.CreateObject("Pivot", rig.Transform);
+        pivot.Transform.LocalPosition = new Vector3(0, 1.6f, 0);
+        var cam = world.CreateObject("Main Camera", pivot.Transform);
+        cam.Tag = Camera.MainCameraTag;
+        cam.AddComponent<Camera>();
+        cam.Transform.LocalPosition = new Vector3(0, 0, rig.defaultZ);
+    }
+
+    static void BuildFloorAndWalls(World world)
+    {
+        var floor = world.CreateObject("Floor");
+        var collider = floor.AddComponent<BoxCollider>();
+        collider.Size = new Vector3(HalfSize * 2, 1, HalfSize * 2);
+        collider.Center = new Vector3(0, -0.5f, 0);
+        var tiles = new[] { new Color(0.52f, 0.5f, 0.45f), new Color(0.46f, 0.44f, 0.4f) };
+        for (int x = 0; x < 3; x++)
+            for (int z = 0; z < 3; z++)
+            {
+                var tile = world.CreateObject($"Tile {x},{z}", floor.Transform);
+                tile.Transform.LocalPosition = new Vector3((x - 1) * 10, 0, (z - 1) * 10);
+                MeshRenderer.AddTo(tile, Primitives.Plane, tiles[(x + z) % 2]);
+            }
+        var stone = new Color(0.62f, 0.56f, 0.48f);
+        Wall(world, "Wall North", new Vector3(0, 1.5f, HalfSize), new Vector3(HalfSize * 2, 3, 1), stone);
+        Wall(world, "Wall South", new Vector3(0, 1.5f, -HalfSize), new Vector3(HalfSize * 2, 3, 1), stone);
+        Wall(world, "Wall East", new Vector3(HalfSize, 1.5f, 0), new Vector3(1, 3, HalfSize * 2), stone);
+        Wall(world, "Wall West", new Vector3(-HalfSize, 1.5f, 0), new Vector3(1, 3, HalfSize * 2), stone);
+    }
+
+    static void Wall(World world, string name, Vector3 position, Vector3 size, Color color)
+    {
+        var wall = world.CreateObject(name, position, Quaternion.Identity);
+        wall.Transform.LocalScale = size;
+        MeshRenderer.AddTo(wall, Primitives.Box, color);
+        wall.AddComponent<BoxCollider>();
+    }
+}

@@ -1,0 +1,51 @@
+using System.Numerics;
+using Orvanta.Game.Player;
+using Orvanta.Game.Player.Actions;
+using Orvanta.Game.Scenes.Arena;
+
+namespace Orvanta.Game.Tests.Scenes;
+
+public class ArenaSceneTests
+{
+    static StateManager LoadArena(TestEngine t, int role)
+    {
+        GameSetup.Register(t.Engine);
+        t.Engine.Settings.SetInt("curRole", role);
+        t.Engine.Scenes.LoadSceneNow(ArenaScene.Name);
+        t.Tick(5);
+        var heroes = t.Engine.World.ComponentsOfExactType(typeof(StateManager));
+        return (StateManager)Assert.Single(heroes);
+    }
+
+    [Theory]
+    [InlineData(0, HeroType.Str, 1, 2)]
+    [InlineData(1, HeroType.Int, 1, 2)]
+    [InlineData(2, HeroType.Agi, 1, 2)]
+    public void The_arena_hero_is_the_chosen_class_with_its_weapon(int role, HeroType type, int hooks, int areas)
+    {
+        using var t = new TestEngine();
+        var hero = LoadArena(t, role);
+        Assert.Equal(type, hero.heroType);
+        Assert.Equal(role, hero.charaNumId);
+        Assert.Equal(4, hero.AllEffects.Count);
+        Assert.Equal(hooks, hero.curWeapon!.wpn_hook.Count);
+        Assert.Equal(areas, hero.curWeapon.wpnArea_Hook.Count);
+        Assert.Equal("Attack1", hero.actionMgr!.GetAction(ActionInput.rb)!.targetAnimation);
+        // Colliders stay shut until an attack opens them.
+        Assert.All(hero.curWeapon.wpn_hook, h => Assert.All(h.damageCollider, c => Assert.False(c.ActiveSelf)));
+        t.TickSeconds(1);
+        Assert.InRange(hero.Transform.Position.Y, -0.05f, 0.05f);
+        Assert.False(hero.isDead);
+    }
+
+    [Fact]
+    public void The_hazard_strikes_a_hero_standing_on_it()
+    {
+        using var t = new TestEngine();
+        var hero = LoadArena(t, 0);
+        float full = hero.healthPoint;
+        hero.Transform.Position = new Vector3(4, 0, 3);
+        t.TickSeconds(2.5f);
+        Assert.True(hero.healthPoint < full, $"health stayed {hero.healthPoint}");
+    }
+}
