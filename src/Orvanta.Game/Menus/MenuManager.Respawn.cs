@@ -8,6 +8,7 @@ namespace Orvanta.Game.Menus;
 public sealed partial class MenuManager
 {
     GameConfig? config;
+    bool countdownSeen;
 
     void AttachConfig()
     {
@@ -26,6 +27,14 @@ public sealed partial class MenuManager
     void ShowRespawnCountdown(string text)
     {
         if (playerView.cooldownRespawnTxt is { } label) label.Text = text;
+    }
+
+    // The respawn page opens when a countdown starts; the revival brings the HUD back.
+    void ShowRespawnPageOnStart()
+    {
+        bool pending = config is { IsRespawnPending: true };
+        if (pending && !countdownSeen) showMenu(cooldownRespawn);
+        countdownSeen = pending;
     }
 
     void UpdateRespawnButton()

@@ -91,6 +91,7 @@ public sealed partial class MenuManager : Component
     {
         if (currentMenu is null || !currentMenu.GameObject.IsAlive) showMenu(controllerMenu);
         AttachConfig();
+        ShowRespawnPageOnStart();
         UpdateRespawnButton();
     }
 

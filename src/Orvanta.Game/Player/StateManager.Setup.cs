@@ -96,6 +96,7 @@ public sealed partial class StateManager
     protected override void OnDestroyed()
     {
         StopAllRoutines();
+        RemoveFromPreyList();
         if (!isLocal) return;
         ClearAttackEffects();
         AllEffects.Clear();

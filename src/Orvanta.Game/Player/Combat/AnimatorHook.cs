@@ -99,7 +99,7 @@ public sealed partial class AnimatorHook : Component, IAnimatorMoveReceiver
     public void OpenMenuLooser()
     {
         if (stateMgr is not { isLocal: true } || GameConfig.Instance(World) is not { } config) return;
-        if (party is not null) config.allowRespawn = !party.IsAllPlayerDead;
+        if (party is not null && !config.isOffline) config.allowRespawn = !party.IsAllPlayerDead;
         if (!config.allowRespawn) return;
         config.RespawnChara();
     }

@@ -5,6 +5,7 @@ using Orvanta.Engine.Rendering;
 using Orvanta.Engine.Rendering.Meshes;
 using Orvanta.Engine.Scenes;
 using Orvanta.Game.Content;
+using Orvanta.Game.Enemies;
 using Orvanta.Game.Items;
 using Orvanta.Game.Menus;
 using Orvanta.Game.Multiplayer;
@@ -15,7 +16,8 @@ namespace Orvanta.Game.Scenes.Arena;
 
 /// <summary>
 /// The training arena: a walled floor, the hero of the chosen class ("curRole") with the camera
-/// rig and the hub, and a hazard pad that strikes whoever stands on it.
+/// rig, the hub and the popup texts, and a hazard pad that strikes whoever stands on it. A hero
+/// that dies there comes back after the respawn countdown.
 /// </summary>
 public static class ArenaScene
 {
@@ -32,13 +34,16 @@ public static class ArenaScene
         fill.AddComponent<DirectionalLight>().Intensity = 0.35f;
         BuildFloorAndWalls(world);
 
-        world.CreateObject("GameConfig").AddComponent<GameConfig>();
+        var config = world.CreateObject("GameConfig").AddComponent<GameConfig>();
         world.CreateObject("Inventory").AddComponent<InventoryController>();
+        world.CreateObject("Players").AddComponent<PreyManager>();
         MenuHub.Build(world);
+        TextPopupManager.Create(world);
         BuildCameraRig(world);
 
         var heroClass = ChosenClass(world);
-        if (heroClass is not null) ArenaHero.Build(world, heroClass, new Vector3(0, 0, -4));
+        var hero = heroClass is null ? null : ArenaHero.Build(world, heroClass, new Vector3(0, 0, -4));
+        config.GameObject.AddComponent<ArenaRespawn>().Init(config, hero);
         // The hazard stands on its centre: half its height above the floor.
         TestHazard.Create(world, new Vector3(4, 0.5f, 3));
     }
