@@ -13,6 +13,7 @@ public static class GameSetup
     public static void Register(GameEngine engine)
     {
         PlayerBehaviours.Register(engine.Animation.Behaviours);
+        Player.Effects.EffectTemplates.Register(engine.Templates);
         engine.Scenes.Register(SandboxScene.Definition);
         engine.Scenes.Register(Scenes.Arena.ArenaScene.Definition);
     }

@@ -26,6 +26,7 @@ public sealed partial class HeroClass
             if (archerEffects[i] is null) c.Fail($"archerEffects[{i}]", "", "is null");
             else c.NotEmpty($"archerEffects[{i}]", nameof(HeroArcherEffect.effectName), archerEffects[i].effectName);
         }
+        CheckFx(c);
     }
 
     void CheckEffects(HeroClassChecker c)
@@ -36,6 +37,18 @@ public sealed partial class HeroClass
         {
             if (AllEffects[i] is null) c.Fail($"AllEffects[{i}]", "", "is null");
             else AllEffects[i].Check(c, i);
+        }
+    }
+
+    void CheckFx(HeroClassChecker c)
+    {
+        // Effect events index both lists alike, so a partial list would show the wrong skill's look.
+        if (fxEffects.Count != 0 && fxEffects.Count != AllEffects.Count)
+            c.Fail("class", nameof(fxEffects), $"has {fxEffects.Count} entries; it needs none or one per effect ({AllEffects.Count})");
+        for (int i = 0; i < fxEffects.Count; i++)
+        {
+            if (fxEffects[i] is null) c.Fail($"fxEffects[{i}]", "", "is null");
+            else fxEffects[i].Check(c, i);
         }
     }
 

@@ -34,6 +34,8 @@ public sealed partial class HeroClass
     public List<HeroEquipmentLook> equipment = new();
     /// <summary>Arrow effect sets of a bow hero, by the PrepareBow id; empty for others.</summary>
     public List<HeroArcherEffect> archerEffects = new();
+    /// <summary>Skill visuals, element n for AllEffects[n]; empty shows none.</summary>
+    public List<HeroFxEntry> fxEffects = new();
 
     /// <summary>The file the class was read from.</summary>
     [JsonIgnore]

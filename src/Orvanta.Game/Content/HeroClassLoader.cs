@@ -17,7 +17,8 @@ namespace Orvanta.Game.Content;
 /// actions, hooks, areaHooks: [{name, attachTo, isUsingTrail | MaxDelayTime, colliders: [{center,
 /// size | radius}]}]}, look {body, skin, legs, weapon, shield, scale, hasWeapon, weaponLength,
 /// hasShield}, equipment [{equipmentType, lvlView 0..3, parts: [{attachTo, mesh, color, position,
-/// scale}]}], archerEffects [{effectName, ShotEffect, BowEffect, BuffEffect}].
+/// scale}]}], archerEffects [{effectName, ShotEffect, BowEffect, BuffEffect}], fxEffects [{effectName, isHomming, adjustHeight,
+/// StartPosition, Effect | AdditionalEffect | CharacterEffect | CharacterEffect2: {template, attachTo, offset, detached}}].
 /// </remarks>
 public static class HeroClassLoader
 {

@@ -8,6 +8,7 @@ using Orvanta.Game.Content;
 using Orvanta.Game.Player;
 using Orvanta.Game.Player.Actions;
 using Orvanta.Game.Player.Combat;
+using Orvanta.Game.Player.Effects;
 
 namespace Orvanta.Game.Scenes.Arena;
 
@@ -46,6 +47,7 @@ public static class ArenaHero
                 hero.archerEffects.Add(new ArcherFX_Effect { effectName = a.effectName, ShotEffect = a.ShotEffect, BowEffect = a.BowEffect, BuffEffect = a.BuffEffect });
             hero.ae_Animator = go.AddComponent<AE_AnimatorEvents>();
         }
+        HeroEffectsBuilder.Build(hero, heroClass, model);
         go.AddComponent<InputHandler>().isLocal = true;
         return hero;
     }

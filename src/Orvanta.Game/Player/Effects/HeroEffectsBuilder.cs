@@ -1,0 +1,87 @@
+using System.Numerics;
+using Orvanta.Engine.Animation.Models;
+using Orvanta.Engine.Core;
+using Orvanta.Game.Content;
+using Orvanta.Game.Player.Combat;
+
+namespace Orvanta.Game.Player.Effects;
+
+/// <summary>
+/// Gives a built hero its class's visuals: the skill visuals (made once, hidden, shown by the
+/// skill events), the bow events' spawn points, the guard shield and the footstep receiver.
+/// </summary>
+public static class HeroEffectsBuilder
+{
+    /// <summary>Seconds a spawned arrow or bow effect lives.</summary>
+    public const float ArrowLifetime = 1.2f;
+
+    /// <summary>Call after the class was applied and before the hero's set-up.</summary>
+    public static void Build(StateManager hero, HeroClass heroClass, ProceduralModel model)
+    {
+        var owner = hero.GameObject.AddComponent<HeroEffectsOwner>();
+        hero.fxEffects.Clear();
+        foreach (var entry in heroClass.fxEffects) hero.fxEffects.Add(BuildGroup(hero, entry, model, owner));
+        if (hero.GameObject.GetComponent<AE_AnimatorEvents>() is { } bow) SetUpBow(hero, bow, model);
+        var shield = hero.World.Instantiate(EffectTemplates.GuardShield, hero.Transform.Position, hero.Transform.Rotation, hero.Transform);
+        shield.Transform.LocalPosition = new Vector3(0, 1.05f, 0.65f);
+        shield.SetActive(false);
+        hero.activeShield = shield;
+        hero.GameObject.AddComponent<HeroFootsteps>().hero = hero;
+    }
+
+    static FX_Effect BuildGroup(StateManager hero, HeroFxEntry entry, ProceduralModel model, HeroEffectsOwner owner)
+    {
+        var fx = new FX_Effect { effectName = entry.effectName, is_Homming = entry.isHomming, adjustHeight = entry.adjustHeight, StartPosition = entry.StartPosition };
+        if (entry.Effect is { } main)
+        {
+            fx.Effect = Visual(hero, main, owner);
+            fx.AttachPoint = main.detached ? null : Point(hero, main, model);
+        }
+        if (entry.AdditionalEffect is { } extra) (fx.AdditionalEffect, fx.AdditionalEffectAttachPoint) = (Visual(hero, extra, owner), Point(hero, extra, model));
+        if (entry.CharacterEffect is { } c1) (fx.CharacterEffect, fx.CharacterAttachPoint) = (Visual(hero, c1, owner), Point(hero, c1, model));
+        if (entry.CharacterEffect2 is { } c2) (fx.CharacterEffect2, fx.CharacterAttachPoint2) = (Visual(hero, c2, owner), Point(hero, c2, model));
+        return fx;
+    }
+
+    // Under the hero, so it turns with him and goes with him; a detached bolt is let go by its skill.
+    static GameObject? Visual(StateManager hero, HeroFxVisual data, HeroEffectsOwner owner)
+    {
+        if (!hero.Engine.Templates.Contains(data.template))
+        {
+            hero.Engine.Log.Warning($"{hero.GameObject.Name}: effect template '{data.template}' is not registered; the visual is left out.");
+            return null;
+        }
+        var go = hero.World.Instantiate(data.template, hero.Transform.Position, hero.Transform.Rotation, hero.Transform);
+        go.SetActive(false);
+        owner.Add(go);
+        return go;
+    }
+
+    static Transform Point(StateManager hero, HeroFxVisual data, ProceduralModel model)
+    {
+        var parent = string.IsNullOrEmpty(data.attachTo) ? hero.GameObject : model.FindPart(data.attachTo) ?? hero.GameObject;
+        if (parent == hero.GameObject && !string.IsNullOrEmpty(data.attachTo))
+            hero.Engine.Log.Warning($"{hero.GameObject.Name}: effect point part '{data.attachTo}' does not exist; the hero is used.");
+        var point = hero.World.CreateObject(data.template + " point", parent.Transform);
+        point.Transform.LocalPosition = data.offset;
+        return point.Transform;
+    }
+
+    // Shots leave from chest height along the aim, which turns to the lock point.
+    static void SetUpBow(StateManager hero, AE_AnimatorEvents bow, ProceduralModel model)
+    {
+        var aim = hero.World.CreateObject("Bow aim", hero.Transform);
+        aim.Transform.LocalPosition = new Vector3(0, 1.3f, 0.4f);
+        bow.aimTrans = aim.Transform;
+        bow.adjustHeight = 1f;
+        var hand = model.FindPart("HandL")?.Transform ?? aim.Transform;
+        foreach (var (effect, at) in new[] { (bow.Effect1, aim.Transform), (bow.Effect2, hand), (bow.Effect3, hero.Transform), (bow.Effect4, hero.Transform) })
+        {
+            effect.BonePosition = at;
+            effect.BoneRotation = aim.Transform;
+            effect.DestroyTime = ArrowLifetime;
+        }
+        // The fourth effect is no part of the arrow sets: the rain skill's ground mark.
+        bow.Effect4.Prefab = EffectTemplates.RainCircle;
+    }
+}
