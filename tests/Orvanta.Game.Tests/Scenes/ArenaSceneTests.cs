@@ -35,6 +35,8 @@ public class ArenaSceneTests
         Assert.All(hero.curWeapon.wpn_hook, h => Assert.All(h.damageCollider, c => Assert.False(c.ActiveSelf)));
         t.TickSeconds(1);
         Assert.InRange(hero.Transform.Position.Y, -0.05f, 0.05f);
+        // Regression: turning the name label to the camera once tilted the whole hero.
+        Assert.True(Vector3.Dot(hero.Transform.Up, Vector3.UnitY) > 0.999f, $"the hero leans: up is {hero.Transform.Up}");
         Assert.False(hero.isDead);
     }
 

@@ -29,9 +29,11 @@ public static class ArenaHero
         var model = heroClass.BuildModel(go);
         go.AddComponent<Animator>().Controller = world.Engine.Animation.LoadController(ContentPaths.Animator(heroClass.animator));
         go.AddComponent<AudioSource>();
-        var label = go.AddComponent<TextLabel3D>();
+        // On its own child: the hero turns the label to the camera, which must not turn the hero.
+        var labelObject = world.CreateObject("Name Label", go.Transform);
+        labelObject.Transform.LocalPosition = new Vector3(0, 2.3f, 0);
+        var label = labelObject.AddComponent<TextLabel3D>();
         label.Size = 22f;
-        label.Offset = new Vector3(0, 2.3f, 0);
 
         var actions = go.AddComponent<ActionManager>();
         heroClass.ApplyTo(actions);
