@@ -77,8 +77,10 @@ public static class HudLayout
         view.cdText = new UiText[3];
         for (int i = 0; i < 3; i++) BuildSkill(layout, view, i, skillPlaces[i]);
 
-        view.lockBtn = layout.AddOnScreenButton("lockBtn", "Lock", UiPlace.At(UiAnchor.BottomRight, -40, -305, 150, 48));
-        view.lockTgtText = view.lockBtn.AddText("lockTgtText", "Lock Target", UiPlace.Fill, 18, UiTextAlignment.Center);
+        view.lockBtn = layout.AddOnScreenButton("lockBtn", "Lock", UiPlace.At(UiAnchor.BottomRight, -50, -305, 64, 64), "Lock");
+        // The label ("Lock Target" / "Unlock Target") sits beside the round button: it is wider than any disc.
+        var besideLeft = new UiPlace(new(0, 0.5f), new(0, 0.5f), new(1, 0.5f), new(-8, 0), new(140, 30));
+        view.lockTgtText = view.lockBtn.AddText("lockTgtText", "Lock Target", besideLeft, 17, UiTextAlignment.Right);
         BuildPartButtons(layout, view);
     }
 
@@ -86,8 +88,9 @@ public static class HudLayout
     {
         string n = (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
         var button = layout.AddOnScreenButton("skillBtn" + n, "S" + n, place);
-        var image = button.AddImage("skillImg" + n, UiPlace.FillWithMargins(6, 6, 6, 6), SkillColors[i]);
-        var caption = image.AddText("Caption", "", UiPlace.FillWithMargins(2, 4, 2, 24), 14, UiTextAlignment.Center);
+        // The largest square inside the round button, so the icon never spills past the disc.
+        var image = button.AddImage("skillImg" + n, UiPlace.FillWithMargins(14, 14, 14, 14), SkillColors[i]);
+        var caption = image.AddText("Caption", "", UiPlace.FillWithMargins(0, 2, 0, 18), 14, UiTextAlignment.Center);
         var follow = image.GameObject.AddComponent<IconCaption>();
         follow.image = image;
         follow.caption = caption;
