@@ -112,26 +112,23 @@ public sealed partial class World
     }
 
     /// <summary>The first component of type T on an active object.</summary>
-    public T? FindObjectOfType<T>(bool includeInactive = false) where T : class
-    {
-        foreach (var (type, list) in byType)
-        {
-            if (!typeof(T).IsAssignableFrom(type)) continue;
-            foreach (var c in list)
-                if (c.Stage != ComponentStage.Destroyed && !c.destroyPending && (includeInactive || c.GameObject.ActiveInHierarchy))
-                    return (T)(object)c;
-        }
-        return null;
-    }
+    public T? FindObjectOfType<T>(bool includeInactive = false) where T : class =>
+        (T?)(object?)Live(typeof(T), includeInactive).FirstOrDefault();
 
     public void FindObjectsOfType<T>(List<T> results, bool includeInactive = false) where T : class
     {
-        foreach (var (type, list) in byType)
+        foreach (var c in Live(typeof(T), includeInactive)) results.Add((T)(object)c);
+    }
+
+    // Components assignable to a type that are not destroyed or going, on active objects unless asked.
+    IEnumerable<Component> Live(Type type, bool includeInactive)
+    {
+        foreach (var (exact, list) in byType)
         {
-            if (!typeof(T).IsAssignableFrom(type)) continue;
+            if (!type.IsAssignableFrom(exact)) continue;
             foreach (var c in list)
                 if (c.Stage != ComponentStage.Destroyed && !c.destroyPending && (includeInactive || c.GameObject.ActiveInHierarchy))
-                    results.Add((T)(object)c);
+                    yield return c;
         }
     }
 

@@ -87,7 +87,6 @@ public sealed class InputSystem
 
     /// <summary>The raw device state of this frame (bindings read it).</summary>
     public RawInputState Raw => current;
-    public RawInputState PreviousRaw => previous;
 
     // ---- writing (on-screen controls and scripts) ----
 

@@ -5,13 +5,11 @@ namespace Orvanta.Engine.Randomness;
 /// </summary>
 public sealed class GameRandom
 {
-    Random source;
+    readonly Random source;
 
     public GameRandom(int seed) { Seed = seed; source = new Random(seed); }
 
-    public int Seed { get; private set; }
-
-    public void Reseed(int seed) { Seed = seed; source = new Random(seed); }
+    public int Seed { get; }
 
     /// <summary>A float in [0, 1).</summary>
     public float Value => (float)source.NextDouble();

@@ -16,7 +16,6 @@ public sealed class SceneManager
 
     public IReadOnlyList<SceneDefinition> BuildList => buildList;
     public Scene ActiveScene => engine.World.ActiveScene;
-    public SceneLoadOperation? CurrentLoad => loading;
 
     /// <summary>Raised after a scene is built and active.</summary>
     public event Action<Scene>? SceneLoaded;
