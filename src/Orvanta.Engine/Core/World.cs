@@ -24,6 +24,9 @@ public sealed partial class World
     public Scene ActiveScene { get; internal set; }
     public Scene PersistentScene { get; }
 
+    /// <summary>The world's single instances (configuration, hub, registries), by type.</summary>
+    public InstanceRegistry Instances { get; } = new();
+
     /// <summary>Ambient light and fog of the active scene.</summary>
     public Rendering.RenderSettings RenderSettings { get; } = new();
 

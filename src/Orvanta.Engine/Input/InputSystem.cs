@@ -21,8 +21,6 @@ public sealed class InputSystem
     readonly RawInputState masked = new();
     readonly RawInputState maskedPrevious = new();
     InputBindings bindings;
-    float lastPressTime = float.NegativeInfinity;
-    Vector2 lastPressPosition;
     int frame;
     float unscaledTime;
 
@@ -57,15 +55,12 @@ public sealed class InputSystem
     /// </summary>
     public bool PointerCapturedByUi { get; set; }
 
-    /// <summary>Longest gap between the two presses of a double click, in seconds.</summary>
-    public float DoubleClickTime { get; set; } = 0.5f;
-
     public PointerState Pointer { get; private set; }
 
     /// <summary>Characters typed this frame.</summary>
     public string TypedText { get; private set; } = "";
 
-    /// <summary>A primary press began (a click or touch); carries the press count (2 for a double click).</summary>
+    /// <summary>A primary press began (a click or touch). Double taps are the game's to count, by its own rule.</summary>
     public event Action<PointerState>? PointerPressed;
 
     public IEnumerable<string> ButtonNames => buttons.Keys;
@@ -159,16 +154,7 @@ public sealed class InputSystem
         bool wasHeld = previous[MouseButton.Left];
         var pos = current.PointerPosition;
         var delta = current.HasPointer && previous.HasPointer ? pos - previous.PointerPosition : Vector2.Zero;
-        int pressCount = 0;
-        if (held && !wasHeld)
-        {
-            bool isDouble = unscaledTime - lastPressTime <= DoubleClickTime && Vector2.Distance(pos, lastPressPosition) <= 8f;
-            pressCount = isDouble ? 2 : 1;
-            // A third quick press starts a new pair rather than counting as another double.
-            lastPressTime = isDouble ? float.NegativeInfinity : unscaledTime;
-            lastPressPosition = pos;
-        }
-        Pointer = new PointerState(pos, delta, current.HasPointer, held && !wasHeld, held, !held && wasHeld, pressCount, current.Wheel,
+        Pointer = new PointerState(pos, delta, current.HasPointer, held && !wasHeld, held, !held && wasHeld, current.Wheel,
             screen.Width, screen.Height);
         if (Pointer.Pressed) PointerPressed?.Invoke(Pointer);
     }

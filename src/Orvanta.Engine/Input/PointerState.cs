@@ -10,10 +10,6 @@ public readonly record struct PointerState(
     bool Pressed,
     bool Held,
     bool Released,
-    int PressCount,
     float Wheel,
     int ScreenWidth,
-    int ScreenHeight)
-{
-    public bool IsDoubleClick => Pressed && PressCount == 2;
-}
+    int ScreenHeight);

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Orvanta.Engine.Core;
+using Orvanta.Game.Contracts;
 using Orvanta.Game.Player;
-using Orvanta.Game.Player.Combat;
 
 namespace Orvanta.Game.Enemies;
 
@@ -10,7 +10,7 @@ namespace Orvanta.Game.Enemies;
 /// respawn path asks it whether every player is dead. Heroes register themselves at set-up and leave
 /// when they are destroyed; one destroyed without leaving reads as absent.
 /// </summary>
-public sealed class PreyManager : Component, IPartyStatus
+public sealed class PreyManager : Component, IPlayerRegistry
 {
     /// <summary>Enemies only hunt the character of the client that simulates them.</summary>
     public bool isOffline = true;
@@ -20,13 +20,11 @@ public sealed class PreyManager : Component, IPartyStatus
     /// <summary>The registered characters, in registration order.</summary>
     public IReadOnlyList<StateManager> Players => enemys;
 
-    /// <summary>The live registry of a world, or null when the scene has none.</summary>
-    public static PreyManager? Instance(World world)
+    // Like a static field set at creation: the newest registry takes over.
+    protected override void OnCreated()
     {
-        var all = world.ComponentsOfExactType(typeof(PreyManager));
-        for (int i = 0; i < all.Count; i++)
-            if (all[i] is PreyManager m && m.Stage != ComponentStage.Destroyed && m.GameObject.IsAlive) return m;
-        return null;
+        World.Instances.Register(this, DuplicateRule.TakeOver);
+        World.Instances.Register<IPlayerRegistry>(this, DuplicateRule.TakeOver);
     }
 
     /// <summary>Registers a character once; a second call keeps its first place.</summary>

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Orvanta.Game.Contracts;
 using Orvanta.Game.Multiplayer;
 
 namespace Orvanta.Game.Items;
@@ -9,13 +10,8 @@ public sealed partial class InventoryController
     /// <summary>The level before the latest recomputation.</summary>
     public float oldLevel;
 
-    /// <summary>Refreshes the statistics panel and the level.</summary>
-    public void StatsUpdate()
-    {
-        RefreshStatsPanel();
-        CalculateLevel();
-        ShowCurrencies();
-    }
+    /// <summary>Recomputes the level on a statistics change.</summary>
+    public void StatsUpdate() => CalculateLevel();
 
     /// <summary>
     /// Level = floor((√(MaxLevel × experience + 625) − 25) ÷ perLvlUp) + 1: with the defaults
@@ -24,7 +20,7 @@ public sealed partial class InventoryController
     public void CalculateLevel()
     {
         oldLevel = LevelGot.value;
-        var config = GameConfig.Instance(World);
+        var config = World.Instances.Get<GameConfig>();
         float maxLevel = config?.MaxLevel ?? GameConfig.DefaultMaxLevel;
         float perLvlUp = config?.perLvlUp ?? GameConfig.DefaultPerLvlUp;
         if (!(perLvlUp > 0) || !float.IsFinite(perLvlUp))
@@ -39,14 +35,9 @@ public sealed partial class InventoryController
 
         if (LevelGot.value > oldLevel && oldLevel != 0)
         {
-            ShowPopupText("Level naik menjadi Lvl " + LevelGot.value.ToString("G7", CultureInfo.InvariantCulture));
-            ShowPopupText("Stats telah dinaikan scr automatis");
+            var popups = World.Instances.Get<ITextPopups>();
+            popups?.AddText("Level naik menjadi Lvl " + LevelGot.value.ToString("G7", CultureInfo.InvariantCulture));
+            popups?.AddText("Stats telah dinaikan scr automatis");
         }
     }
-
-    // Seams of the inventory screens, the player view and the popup queue, filled in their own
-    // partial files; one nobody fills is skipped.
-    partial void RefreshStatsPanel();
-    partial void ShowCurrencies();
-    partial void ShowPopupText(string text);
 }

@@ -1,13 +1,14 @@
 using Orvanta.Engine.Core;
+using Orvanta.Game.Contracts;
 
 namespace Orvanta.Game.Items;
 
 /// <summary>
 /// Where the player's progress lives while the game runs. This file holds the six attribute records
 /// (the hero's base values plus what is worn, the level, the experience) and the events on which the
-/// local hero recomputes its statistics and its look. The last one created is its world's singleton.
+/// local hero recomputes its statistics and its look. The last one created is its world's instance.
 /// </summary>
-public sealed partial class InventoryController : Component
+public sealed partial class InventoryController : Component, IHeroProgress
 {
     /// <summary>Strength: the local hero's base strength plus everything worn.</summary>
     public CharacterStat StrengthBonus = new("Strength");
@@ -19,8 +20,6 @@ public sealed partial class InventoryController : Component
     /// <summary>Experience points (account-wide).</summary>
     public CharacterStat ExpGot = new("Experience");
 
-    bool isSingleton;
-
     /// <summary>Raised whenever the statistics changed.</summary>
     public event Action? PublicUpdateStats;
     /// <summary>Raised to wear a piece.</summary>
@@ -28,14 +27,11 @@ public sealed partial class InventoryController : Component
     /// <summary>Raised to take a piece off.</summary>
     public event Action<EquipableItem>? PublicUpdateReleaseEquip;
 
-    /// <summary>The controller of a world, or null.</summary>
-    public static InventoryController? Singleton(World world)
-    {
-        var all = world.ComponentsOfExactType(typeof(InventoryController));
-        for (int i = 0; i < all.Count; i++)
-            if (all[i] is InventoryController { isSingleton: true } c && c.Stage != ComponentStage.Destroyed) return c;
-        return null;
-    }
+    CharacterStat IHeroProgress.StrengthBonus => StrengthBonus;
+    CharacterStat IHeroProgress.AgilityBonus => AgilityBonus;
+    CharacterStat IHeroProgress.IntelligenceBonus => IntelligenceBonus;
+    CharacterStat IHeroProgress.VitalityBonus => VitalityBonus;
+    CharacterStat IHeroProgress.LevelGot => LevelGot;
 
     public void RaiseUpdateStats() => PublicUpdateStats?.Invoke();
 
@@ -53,17 +49,11 @@ public sealed partial class InventoryController : Component
 
     protected override void OnCreated()
     {
-        // Like assigning a static field: the newest controller takes over.
-        var previous = Singleton(World);
-        if (previous is not null) previous.isSingleton = false;
-        isSingleton = true;
+        World.Instances.Register(this, DuplicateRule.TakeOver);
+        World.Instances.Register<IHeroProgress>(this, DuplicateRule.TakeOver);
         // First subscriber, so the level is up to date before the hero's formula reads it.
         PublicUpdateStats += StatsUpdate;
     }
 
-    protected override void OnDestroyed()
-    {
-        isSingleton = false;
-        PublicUpdateStats -= StatsUpdate;
-    }
+    protected override void OnDestroyed() => PublicUpdateStats -= StatsUpdate;
 }

@@ -1,5 +1,5 @@
 using Orvanta.Engine.Core;
-using Orvanta.Game.Player;
+using Orvanta.Game.Contracts;
 
 namespace Orvanta.Game.Menus;
 
@@ -36,6 +36,9 @@ public sealed partial class MenuManager : IHeroHud
     void IHeroHud.SetGuardWarning(bool shown) => SetShown(playerView.warnCntDef, shown);
 
     void IHeroHud.ShowControllerPage() => showMenu(controllerMenu);
+
+    void IHeroHud.ShowStats(float maxHealth, float maxStamina, float damage, float defense) =>
+        playerDetailPanel.Show(maxHealth, maxStamina, damage, defense);
 
     static void SetShown(GameObject? target, bool shown)
     {

@@ -12,9 +12,9 @@ public sealed partial class MenuManager
 
     void AttachConfig()
     {
-        if (config is { } held && held.GameObject.IsAlive && held == GameConfig.Instance(World)) return;
+        if (config is { } held && held.GameObject.IsAlive && held == World.Instances.Get<GameConfig>()) return;
         DetachConfig();
-        config = GameConfig.Instance(World);
+        config = World.Instances.Get<GameConfig>();
         if (config is not null) config.RespawnCountdownChanged += ShowRespawnCountdown;
     }
 

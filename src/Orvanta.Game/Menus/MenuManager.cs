@@ -1,4 +1,5 @@
 using Orvanta.Engine.Core;
+using Orvanta.Game.Contracts;
 
 namespace Orvanta.Game.Menus;
 
@@ -24,15 +25,6 @@ public sealed partial class MenuManager : Component
     public PlayerDetailPanel playerDetailPanel = new();
 
     readonly Dictionary<string, MenuPage> pages = new(StringComparer.Ordinal);
-
-    /// <summary>The live hub of a world, or null when none was created.</summary>
-    public static MenuManager? Instance(World world)
-    {
-        var all = world.ComponentsOfExactType(typeof(MenuManager));
-        for (int i = 0; i < all.Count; i++)
-            if (all[i] is MenuManager m && m.Stage != ComponentStage.Destroyed && m.GameObject.IsAlive) return m;
-        return null;
-    }
 
     /// <summary>The pages registered, by name.</summary>
     public IReadOnlyDictionary<string, MenuPage> Pages => pages;
@@ -79,6 +71,14 @@ public sealed partial class MenuManager : Component
         if (GetPage(name) is { } page) { showMenu(page); return true; }
         Engine.Log.Warning($"No menu page named \"{name}\".");
         return false;
+    }
+
+    // The newest hub takes over; what a play scene's hub keeps across scene loads comes with the
+    // menu scene.
+    protected override void OnCreated()
+    {
+        World.Instances.Register(this, DuplicateRule.TakeOver);
+        World.Instances.Register<IHeroHud>(this, DuplicateRule.TakeOver);
     }
 
     protected override void OnFirstFrame()

@@ -2,8 +2,8 @@ using System.Numerics;
 using Orvanta.Engine.Core;
 using Orvanta.Engine.Rendering;
 using Orvanta.Engine.UI;
+using Orvanta.Game.Contracts;
 using Orvanta.Game.Multiplayer;
-using Orvanta.Game.Player;
 
 namespace Orvanta.Game.Menus;
 
@@ -42,15 +42,6 @@ public sealed class TextPopupManager : Component, ITextPopups
     public int QueueLength => listText.Count;
     public bool IsRunning => CurrentText is not null;
 
-    /// <summary>The live queue of a world, or null.</summary>
-    public static TextPopupManager? Instance(World world)
-    {
-        var all = world.ComponentsOfExactType(typeof(TextPopupManager));
-        for (int i = 0; i < all.Count; i++)
-            if (all[i] is TextPopupManager m && m.Stage != ComponentStage.Destroyed && m.GameObject.IsAlive) return m;
-        return null;
-    }
-
     /// <summary>A popup queue on its own canvas, its text centred in the upper half of the screen.</summary>
     public static TextPopupManager Create(World world)
     {
@@ -69,10 +60,17 @@ public sealed class TextPopupManager : Component, ITextPopups
         listText.Enqueue(text ?? "");
     }
 
+    // Like a static field set at creation: the newest queue takes over.
+    protected override void OnCreated()
+    {
+        World.Instances.Register(this, DuplicateRule.TakeOver);
+        World.Instances.Register<ITextPopups>(this, DuplicateRule.TakeOver);
+    }
+
     protected override void OnFirstFrame()
     {
         for (int i = 0; i < listRscTxt.Count; i++) AddText(listRscTxt[i]);
-        if (GameConfig.Instance(World) is { } config)
+        if (World.Instances.Get<GameConfig>() is { } config)
         {
             moveDuration = config.durationTxtmove;
             fadeDuration = config.durationTxtfade;

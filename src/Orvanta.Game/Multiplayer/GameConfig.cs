@@ -62,16 +62,6 @@ public sealed partial class GameConfig : Component
     // Kept out of dumps and logs: it is the player's password for this run.
     [JsonIgnore]
     string? password;
-    bool isInstance;
-
-    /// <summary>The live configuration of a world, or null when none was created.</summary>
-    public static GameConfig? Instance(World world)
-    {
-        var all = world.ComponentsOfExactType(typeof(GameConfig));
-        for (int i = 0; i < all.Count; i++)
-            if (all[i] is GameConfig { isInstance: true } c && c.Stage != ComponentStage.Destroyed) return c;
-        return null;
-    }
 
     public void SetPassword(string value) => password = value;
 
@@ -79,14 +69,7 @@ public sealed partial class GameConfig : Component
 
     protected override void OnCreated()
     {
-        if (Instance(World) is not null)
-        {
-            World.Destroy(GameObject);
-            return;
-        }
-        isInstance = true;
+        if (!World.Instances.Register(this, DuplicateRule.KeepFirst)) return;
         World.DontDestroyOnLoad(GameObject);
     }
-
-    protected override void OnDestroyed() => isInstance = false;
 }

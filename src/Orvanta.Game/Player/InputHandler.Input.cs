@@ -22,11 +22,11 @@ public sealed partial class InputHandler
         {
             if (!allowCombo)
             {
-                if (now - hero.lastClicked <= hero.maxComboDelay && input.GetButtonDown("RB"))
+                if (hero.InComboWindow(now) && input.GetButtonDown("RB"))
                 {
                     allowCombo = true;
                     hero.lastClicked = now;
-                    RaiseCombo(hero);
+                    hero.RaiseCombo();
                     rb_input = false;
                     Record("bAttack");
                 }
@@ -49,7 +49,7 @@ public sealed partial class InputHandler
         {
             hero.lastClicked = now;
             allowCombo = false;
-            RaiseCombo(hero);
+            hero.RaiseCombo();
             if (hero.comboAttackPass > 0) rb_input = true;
             Record("bAttack");
         }
@@ -73,20 +73,11 @@ public sealed partial class InputHandler
         }
     }
 
-    static void RaiseCombo(StateManager hero)
-    {
-        hero.comboAttackPass = Math.Clamp(hero.comboAttackPass + 1, 0, Math.Max(hero.maxCombo, 0));
-        hero.anim?.SetInt("comboId", hero.comboAttackPass);
-    }
-
     void ResetCombo()
     {
         allowCombo = false;
         rb_input = false;
-        var hero = stateMgr!;
-        hero.comboAttackPass = 0;
-        hero.anim?.SetInt("getCombo", 0);
-        hero.anim?.SetInt("comboId", hero.comboAttackPass);
+        stateMgr!.ResetCombo();
     }
 
     void ClearSkillFlags()

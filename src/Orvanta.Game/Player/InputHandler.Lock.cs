@@ -1,5 +1,6 @@
 using System.Numerics;
 using Orvanta.Engine.Core;
+using Orvanta.Game.Contracts;
 
 namespace Orvanta.Game.Player;
 

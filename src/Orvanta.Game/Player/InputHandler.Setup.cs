@@ -1,3 +1,4 @@
+using Orvanta.Game.Contracts;
 using Orvanta.Game.Menus;
 using Orvanta.Game.Multiplayer;
 
@@ -25,15 +26,20 @@ public sealed partial class InputHandler
         started = true;
         stateMgr.Init();
         AllEffects = stateMgr.AllEffects;
+        replica = GetComponent<IHeroReplica>();
         if (isLocal) SetUpLocal(stateMgr);
         if (stateMgr.navAgent is { } agent) agent.Enabled = false;
     }
 
     void SetUpLocal(StateManager hero)
     {
-        menuMgr = MenuManager.Instance(World);
-        camMgr = CameraManager.Singleton(World);
-        delayCd = GameConfig.Instance(World)?.delayCooldown ?? DefaultDelayCooldown;
+        var instances = World.Instances;
+        menuMgr = instances.Get<MenuManager>();
+        camMgr = instances.Get<CameraManager>();
+        enemyMgr ??= instances.Get<IEnemyFinder>();
+        enLockUi ??= instances.Get<ILockMarker>();
+        otherInvent ??= instances.Get<IOtherPlayerView>();
+        delayCd = instances.Get<GameConfig>()?.delayCooldown ?? DefaultDelayCooldown;
         camMgr?.Init(hero);
         hero.SetCameraMgr(camMgr);
         hero.comboAttackPass = 0;

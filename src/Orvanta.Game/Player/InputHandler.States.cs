@@ -1,4 +1,5 @@
 using System.Numerics;
+using Orvanta.Game.Contracts;
 
 namespace Orvanta.Game.Player;
 

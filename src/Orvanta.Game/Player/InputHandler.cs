@@ -1,5 +1,6 @@
 using System.Numerics;
 using Orvanta.Engine.Core;
+using Orvanta.Game.Contracts;
 using Orvanta.Game.Menus;
 using Orvanta.Game.Player.Actions;
 
@@ -25,6 +26,7 @@ public sealed partial class InputHandler : Component
     public bool rb_input;
     public bool allowCombo;
     public bool es1_input, es2_input, es3_input;
+    /// <summary>Taps counted by the double-tap detector, and the time of the first counted one.</summary>
     public int clicked;
     public float clickTime;
     /// <summary>Cooldown speed factor, taken from the game configuration.</summary>
@@ -37,14 +39,15 @@ public sealed partial class InputHandler : Component
     public StateManager? stateMgr;
     public CameraManager? camMgr;
     public MenuManager? menuMgr;
-    /// <summary>The scene's enemy registry; without one nothing can be locked.</summary>
+    /// <summary>The scene's enemy registry (found at set-up); without one nothing can be locked.</summary>
     public IEnemyFinder? enemyMgr;
     /// <summary>The on-screen lock marker; without one no marker is shown.</summary>
     public ILockMarker? enLockUi;
     /// <summary>The other player's equipment page; without one a double tap on another player does nothing.</summary>
     public IOtherPlayerView? otherInvent;
 
-    ActionRecorder? recorder;
+    /// <summary>The hero's network record on a remote copy; without one nothing is replicated.</summary>
+    IHeroReplica? replica;
     bool started;
 
     protected override void OnFirstFrame() => SetUp();
@@ -74,7 +77,7 @@ public sealed partial class InputHandler : Component
             if (isHardCtrler) GetOtherPlayerByTouch();
             LockButton();
         }
-        else NetworkTick();
+        else replica?.NetworkTick();
         stateMgr.runUpdate(delta);
         if (isLocal) UpdateCooldownButton(delta);
         ComboTimeOut();
@@ -89,20 +92,12 @@ public sealed partial class InputHandler : Component
     // No press for longer than the combo window: the whole combo falls back.
     void ComboTimeOut()
     {
-        if (Time.Time - stateMgr!.lastClicked <= stateMgr.maxComboDelay) return;
+        if (!stateMgr!.ComboTimedOut(Time.Time)) return;
         stateMgr.comboAttackPass = 0;
         allowCombo = false;
         rb_input = false;
     }
 
-    // Remote copies apply the replicated record here once hero replication exists.
-    partial void NetworkTickSeam();
-
-    void NetworkTick() => NetworkTickSeam();
-
-    void Record(string actionName)
-    {
-        if (recorder is null || recorder.Stage == ComponentStage.Destroyed) recorder = ActionRecorder.instance(World);
-        recorder?.RecordAction(actionName);
-    }
+    // The recorder survives scene loads and may come after the hero, so it is looked up when needed.
+    void Record(string actionName) => World.Instances.Get<ActionRecorder>()?.RecordAction(actionName);
 }

@@ -31,21 +31,6 @@ public sealed partial class StateManager
         anim?.SetInt("getCombo", 0);
     }
 
-    partial void BreakCombo() => ResetCombo();
-
-    partial void PlayHitReaction(string targetAnimation) => PlayAnimation(targetAnimation);
-
-    /// <summary>The attack actions of the current weapon, or null without one.</summary>
-    internal IReadOnlyList<Actions.Action>? WeaponActions()
-    {
-        IReadOnlyList<Actions.Action>? actions = null;
-        GetWeaponActions(ref actions);
-        return actions;
-    }
-
-    // The weapon holder hands over its current weapon's action list.
-    partial void GetWeaponActions(ref IReadOnlyList<Actions.Action>? actions);
-
     void UseItem()
     {
         if (!canMove || usingItem || !itemInput) return;
@@ -101,7 +86,6 @@ public sealed partial class StateManager
         anim?.SetFloat("horizontal", hRoll);
         inAction = true;
         canMove = false;
-        anim?.CrossFade(RollAnimation, RollFade);
         PlayCrossAnim(RollAnimation, RollFade);
         ResetCombo();
     }

@@ -41,19 +41,17 @@ public sealed partial class StateManager
             Log.Warning($"{GameObject.Name} ignored a hit of NaN damage.");
             return;
         }
-        bool inDialogue = false;
-        IsDialogueShown(ref inDialogue);
-        if (inDialogue) return;
+        if (dialogueMgr is { IsDialogueShown: true }) return;
         isImuneAtk = HasImmuneEffect();
         if (isImuneAtk) return;
 
-        var config = GameConfig.Instance(World);
+        var config = Config;
         float val = _val;
         val -= defenseOut + extraDef;
         if (val <= 0) val = config?.MinDmg ?? GameConfig.DefaultMinDmg;
         float maxDmg = config?.MaxDmg ?? GameConfig.DefaultMaxDmg;
         if (val > maxDmg) val = maxDmg;
-        BreakCombo();
+        ResetCombo();
 
         if (guardInput)
         {
@@ -67,10 +65,10 @@ public sealed partial class StateManager
         healthPoint -= val;
         if (healthPoint <= 0) return;
         currHitCount += 1;
-        if (currHitCount < maxHitFall) PlayHitReaction(HitAnimation);
+        if (currHitCount < maxHitFall) PlayAnimation(HitAnimation);
         else
         {
-            PlayHitReaction(FallAnimation);
+            PlayAnimation(FallAnimation);
             currHitCount = 0;
         }
     }
@@ -81,12 +79,4 @@ public sealed partial class StateManager
             if (AllEffects[i] is { IsActive: true, isImune: true }) return true;
         return false;
     }
-
-    // Seams the other concerns of the hero fill in their own partial files; one nobody fills is skipped.
-    // True while the hub shows its dialogue page (hits are ignored then).
-    partial void IsDialogueShown(ref bool shown);
-    // comboAttackPass = 0 and the animator integers "getCombo" and "comboId" = 0.
-    partial void BreakCombo();
-    // Plays the hit reaction through PlayAnimation, so other clients see it.
-    partial void PlayHitReaction(string targetAnimation);
 }

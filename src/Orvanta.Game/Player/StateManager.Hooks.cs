@@ -24,45 +24,40 @@ public sealed partial class StateManager
     /// <summary>The model's animator hook, after set-up.</summary>
     public AnimatorHook? AnimHook => animHook;
 
-    partial void SetRootMotionMultiplier(float value)
+    void SetRootMotionMultiplier(float value)
     {
         if (animHook is not null) animHook.rm_multi = value;
     }
 
-    partial void InitAnimatorHook()
+    void InitAnimatorHook()
     {
         var model = activeModel ?? GameObject;
         animHook = model.GetComponent<AnimatorHook>() ?? model.AddComponent<AnimatorHook>();
         animHook.Init(this);
     }
 
-    partial void SetupWeaponHook()
+    void SetupWeaponHook()
     {
         if (curWeapon is null) return;
         foreach (var hook in curWeapon.wpn_hook) hook.SetSenderDmgColliders(this);
         foreach (var hook in curWeapon.wpnArea_Hook) hook.SetSenderDmgColliders(this);
         // Open only between an attack's open and close events.
-        CloseWeaponColliders();
+        curWeapon.CloseDamageColliders();
     }
 
-    partial void CloseWeaponColliders()
-    {
-        if (curWeapon is null) return;
-        foreach (var hook in curWeapon.wpnArea_Hook) hook.CloseDamageColliders();
-        foreach (var hook in curWeapon.wpn_hook) hook.CloseDamageColliders();
-    }
 
-    partial void ClearAttackEffects()
+    void ClearAttackEffects()
     {
         fxEffects.Clear();
         archerEffects.Clear();
     }
 
-    partial void InitArcherEffects()
+    void InitArcherEffects()
     {
         ae_Animator ??= (activeModel ?? GameObject).GetComponentInChildren<AE_AnimatorEvents>(includeInactive: true);
         ae_Animator?.Init(this);
     }
 
-    partial void GetWeaponActions(ref IReadOnlyList<Actions.Action>? actions) => actions = curWeapon?.actions;
+    /// <summary>The attack actions of the current weapon, or null without one.</summary>
+    internal IReadOnlyList<Actions.Action>? WeaponActions() => curWeapon?.actions;
 }

@@ -1,3 +1,5 @@
+using Orvanta.Game.Contracts;
+
 namespace Orvanta.Game.Player;
 
 // The local hero's bars on the menu hub's player view.

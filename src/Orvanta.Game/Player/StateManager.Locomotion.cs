@@ -103,7 +103,4 @@ public sealed partial class StateManager
         targetDir = FacingDirection();
         Transform.Rotation = Rotations.LookRotation(targetDir, Vector3.UnitY);
     }
-
-    // The animator hook's root-motion multiplier (a roll moves rollSpeed times as far).
-    partial void SetRootMotionMultiplier(float value);
 }

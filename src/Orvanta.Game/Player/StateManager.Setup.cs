@@ -3,7 +3,7 @@ using Orvanta.Engine.Core;
 using Orvanta.Engine.Navigation;
 using Orvanta.Engine.Physics;
 using Orvanta.Engine.Rendering;
-using Orvanta.Game.Items;
+using Orvanta.Game.Contracts;
 using Orvanta.Game.Multiplayer;
 using Orvanta.Game.Player.Actions;
 
@@ -17,9 +17,8 @@ public sealed partial class StateManager
     {
         if (initialised) return;
         initialised = true;
-        gameConfig = GameConfig.Instance(World);
-        mainCamTrans = Camera.Main(World)?.Transform;
         FindSceneServices();
+        mainCamTrans = Camera.Main(World)?.Transform;
 
         if (activeModel is null)
         {
@@ -39,7 +38,6 @@ public sealed partial class StateManager
             rigid.Constraints = RigidbodyConstraints.FreezeRotationX | RigidbodyConstraints.FreezeRotationZ;
         }
 
-        InitInventoryManager();
         navAgent = GetComponent<NavAgent>();
         if (navAgent is not null) navAgent.Enabled = false;
 
@@ -65,14 +63,12 @@ public sealed partial class StateManager
         staminaPoint = maxStaminaPoint;
 
         SetupWeaponHook();
-        AddToPreyList();
-        if (isLocal) ShowWornEquipment();
-        InitFootstep();
+        JoinPlayerRegistry();
     }
 
     void InitLocal()
     {
-        invController = InventoryController.Singleton(World);
+        invController = World.Instances.Get<IHeroProgress>();
         if (invController is not null)
         {
             invController.AgilityBonus.value += AgilityBasic;
@@ -80,9 +76,7 @@ public sealed partial class StateManager
             invController.IntelligenceBonus.value += IntelligenceBasic;
             invController.VitalityBonus.value += VitalityBasic;
             invController.PublicUpdateStats += CalculateFormulaOnStats;
-            SubscribeEquipmentLook(invController, subscribe: true);
             invController.RaiseUpdateStats();
-            StartInventoryUpload(invController);
         }
         if (nameTxt is not null)
         {
@@ -96,7 +90,8 @@ public sealed partial class StateManager
     protected override void OnDestroyed()
     {
         StopAllRoutines();
-        RemoveFromPreyList();
+        playerRegistry?.Remove(this);
+        playerRegistry = null;
         if (!isLocal) return;
         ClearAttackEffects();
         AllEffects.Clear();
@@ -105,34 +100,25 @@ public sealed partial class StateManager
             config.playerChara = null;
             config.playerClass = null;
         }
-        if (invController is not null)
-        {
-            invController.PublicUpdateStats -= CalculateFormulaOnStats;
-            SubscribeEquipmentLook(invController, subscribe: false);
-        }
+        if (invController is not null) invController.PublicUpdateStats -= CalculateFormulaOnStats;
     }
 
-    // Seams of the attack hooks, the hero's weapon holder, the enemies' prey list, footsteps and the
-    // equipment look, filled in their own partial files; one nobody fills is skipped.
-    // The hero's InventoryManager closes its weapon's damage colliders and hands over its equipment views.
-    partial void InitInventoryManager();
-    // The bow and arrow effect events get this hero.
-    partial void InitArcherEffects();
-    // Adds the AnimatorHook to activeModel and initialises it with this hero.
-    partial void InitAnimatorHook();
-    // Every damage collider hook of the current weapon gets this hero as sender.
-    partial void SetupWeaponHook();
-    // Enemies choose their prey from this list.
-    partial void AddToPreyList();
-    partial void InitFootstep();
-    // Shows the pieces worn by the current hero class.
-    partial void ShowWornEquipment();
-    // UpdateViewEquipment and ReleaseViewEquipment on the inventory's equip and release events.
-    partial void SubscribeEquipmentLook(InventoryController inventory, bool subscribe);
-    // The inventory's upload of level, statistics and equipment.
-    partial void StartInventoryUpload(InventoryController inventory);
-    // fxEffects and archerEffects are emptied.
-    partial void ClearAttackEffects();
-    // The menu hub's HUD (menuMgr) and the popup queue (txtpopMgr) of the scene, where they exist.
-    partial void FindSceneServices();
+    // The scene services the hero writes to, where they exist; ones set before set-up are kept.
+    void FindSceneServices()
+    {
+        var instances = World.Instances;
+        gameConfig = instances.Get<GameConfig>();
+        menuMgr ??= instances.Get<IHeroHud>();
+        txtpopMgr ??= instances.Get<ITextPopups>();
+        dialogueMgr ??= instances.Get<IDialogueState>();
+    }
+
+    // Enemies choose their prey from the registry, and the death animation's end asks it whether
+    // anyone is left alive to wait for.
+    void JoinPlayerRegistry()
+    {
+        playerRegistry = World.Instances.Get<IPlayerRegistry>();
+        playerRegistry?.Add(this);
+        if (animHook is not null) animHook.party = playerRegistry;
+    }
 }

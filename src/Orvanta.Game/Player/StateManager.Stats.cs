@@ -1,6 +1,5 @@
 using Orvanta.Engine.Core;
 using Orvanta.Engine.Routines;
-using Orvanta.Game.Items;
 using Orvanta.Game.Multiplayer;
 
 namespace Orvanta.Game.Player;
@@ -90,7 +89,7 @@ public sealed partial class StateManager : Component
     /// </summary>
     public void CalculateFormulaOnStats()
     {
-        var inv = InventoryController.Singleton(World);
+        var inv = invController;
         if (inv is null) return;
 
         // A level below 1 (not yet computed) must not take growth away.
@@ -115,14 +114,10 @@ public sealed partial class StateManager : Component
 
         defenseAtt = strLine + strItems * DefGrowth;
         maxSpAgi = agiLine + agiItems * 20f;
-        float limit = GameConfig.Instance(World)?.limitSpValue ?? GameConfig.DefaultLimitSpValue;
+        float limit = Config?.limitSpValue ?? GameConfig.DefaultLimitSpValue;
         maxStaminaPoint = MathF.Max(MathF.Min(maxSpAgi + maxSpOri, limit), 0f);
         staminaPoint = maxStaminaPoint;
         defenseOut = defenseOri + defenseAtt;
-        ShowStatsOnDetailPanel();
+        menuMgr?.ShowStats(maxHealthPoint, maxStaminaPoint, damageOut, defenseOut);
     }
-
-    // The hub's player detail panel shows maxHealthPoint, maxStaminaPoint, damageOut and defenseOut;
-    // the menus fill this in their own partial file of the hero.
-    partial void ShowStatsOnDetailPanel();
 }

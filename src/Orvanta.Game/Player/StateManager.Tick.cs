@@ -27,6 +27,9 @@ public sealed partial class StateManager
             return;
         }
 
+        // A follow-up request is up for one step only, the one right after its attack ends: free
+        // movement must already count in that step, not only from the next one.
+        if (!inAction) RefreshCanMove();
         UseItem();
         StartAction();
         if (isLocal) SteerSkill();
@@ -42,10 +45,12 @@ public sealed partial class StateManager
             _actionDelay = 0;
         }
 
-        // Without an animator nothing ever gives free movement back, so keep what there is.
-        canMove = anim?.GetBool("canMove") ?? canMove;
+        RefreshCanMove();
         if (canMove) MoveFree();
     }
+
+    // Without an animator nothing ever gives free movement back, so keep what there is.
+    void RefreshCanMove() => canMove = anim?.GetBool("canMove") ?? canMove;
 
     /// <summary>Plays <paramref name="targetAnimation"/> at once and marks it for replication.</summary>
     public void PlayAnimation(string targetAnimation)
@@ -79,7 +84,7 @@ public sealed partial class StateManager
     public void ResetAnimToInit()
     {
         PlayAnimation(NeutralAnimation);
-        CloseWeaponColliders();
+        curWeapon?.CloseDamageColliders();
     }
 
     /// <summary>Adds <paramref name="amt"/> to health; the next statistics update lowers it to the maximum.</summary>
@@ -107,7 +112,4 @@ public sealed partial class StateManager
         nameTxt.Transform.LookAt(mainCamTrans.Position);
         nameTxt.Transform.Rotate(new Vector3(0, 180, 0));
     }
-
-    // The animator hook closes the area and single-hit damage colliders of the weapon.
-    partial void CloseWeaponColliders();
 }

@@ -4,6 +4,7 @@ using Orvanta.Engine.Core;
 using Orvanta.Engine.Navigation;
 using Orvanta.Engine.Physics;
 using Orvanta.Engine.Rendering;
+using Orvanta.Game.Contracts;
 using Orvanta.Game.Items;
 using Orvanta.Game.Multiplayer;
 using Orvanta.Game.Player.Actions;
@@ -76,7 +77,8 @@ public sealed partial class StateManager
     public Animator? anim;
     public Rigidbody? rigid;
     public ActionManager? actionMgr;
-    public InventoryController? invController;
+    /// <summary>The player's progress (local copy); without one the statistics stay as authored.</summary>
+    public IHeroProgress? invController;
     public NavAgent? navAgent;
 
     /// <summary>The state of the action layer, captured each physics step.</summary>
@@ -122,6 +124,10 @@ public sealed partial class StateManager
     public IHeroHud? menuMgr;
     /// <summary>The popup queue; without one no death popup is shown.</summary>
     public ITextPopups? txtpopMgr;
+    /// <summary>The dialogue player; without one hits are never ignored for a dialogue.</summary>
+    public IDialogueState? dialogueMgr;
+    /// <summary>The scene's player registry the hero joined, or null.</summary>
+    IPlayerRegistry? playerRegistry;
 
     CameraManager? camMgr;
     bool initialised;
@@ -131,5 +137,5 @@ public sealed partial class StateManager
     public CameraManager? GetCamMgr() => camMgr;
 
     // The tunables are read through the live configuration; a hero without one uses the defaults.
-    GameConfig? Config => gameConfig is { Stage: not ComponentStage.Destroyed } ? gameConfig : gameConfig = GameConfig.Instance(World);
+    GameConfig? Config => gameConfig is { Stage: not ComponentStage.Destroyed } ? gameConfig : gameConfig = World.Instances.Get<GameConfig>();
 }

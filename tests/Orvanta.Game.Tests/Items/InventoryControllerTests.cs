@@ -68,11 +68,11 @@ public sealed class InventoryControllerTests : IDisposable
     public void The_newest_controller_is_the_singleton_until_it_is_destroyed()
     {
         var first = t.CreateInventory();
-        Assert.Same(first, InventoryController.Singleton(t.Engine.World));
+        Assert.Same(first, t.Engine.World.Instances.Get<InventoryController>());
         var second = t.CreateInventory();
-        Assert.Same(second, InventoryController.Singleton(t.Engine.World));
+        Assert.Same(second, t.Engine.World.Instances.Get<InventoryController>());
         t.Engine.World.Destroy(second.GameObject);
         t.Tick();
-        Assert.Null(InventoryController.Singleton(t.Engine.World));
+        Assert.Null(t.Engine.World.Instances.Get<InventoryController>());
     }
 }

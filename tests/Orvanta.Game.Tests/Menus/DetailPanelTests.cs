@@ -20,7 +20,8 @@ public sealed class DetailPanelTests : IDisposable
     [Fact]
     public void The_hero_stat_recomputation_fills_the_hub_detail_panel()
     {
-        var panel = MenuHub.Build(t.Engine.World).playerDetailPanel;
+        var hub = MenuHub.Build(t.Engine.World);
+        var panel = hub.playerDetailPanel;
         var hero = t.CreateHero();
         hero.heroType = HeroType.Str;
         hero.StrengthBasic = 10;
@@ -31,6 +32,9 @@ public sealed class DetailPanelTests : IDisposable
         var inv = t.CreateInventory();
         inv.LevelGot.value = 3;
         inv.StrengthBonus.value = 14;
+        // What the local hero's set-up takes.
+        hero.invController = inv;
+        hero.menuMgr = hub;
         t.Tick();
 
         hero.CalculateFormulaOnStats();

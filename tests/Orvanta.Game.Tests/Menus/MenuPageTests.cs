@@ -1,7 +1,7 @@
 using Orvanta.Engine.Diagnostics;
 using Orvanta.Engine.UI;
 using Orvanta.Game.Menus;
-using Orvanta.Game.Player;
+using Orvanta.Game.Contracts;
 
 namespace Orvanta.Game.Tests.Menus;
 
@@ -33,7 +33,7 @@ public sealed class MenuPageTests : IDisposable
     [Fact]
     public void The_controller_page_starts_open_and_is_the_only_home_page()
     {
-        Assert.Same(hub, MenuManager.Instance(t.Engine.World));
+        Assert.Same(hub, t.Engine.World.Instances.Get<MenuManager>());
         AssertOnlyOpen(hub.controllerMenu!);
         Assert.Equal([MenuHub.ControllerPage], hub.Pages.Values.Where(p => p.isHome).Select(p => p.Name));
         Assert.True(hub.cooldownRespawn!.blockReturn);

@@ -28,7 +28,7 @@ public sealed class GameConfigTests : IDisposable
         t.Engine.Scenes.Register(new SceneDefinition("menu", w => w.CreateObject("GameConfig").AddComponent<GameConfig>()));
         t.Engine.Scenes.Register(new SceneDefinition("play", w => w.CreateObject("GameConfig").AddComponent<GameConfig>()));
         t.Engine.Scenes.LoadSceneNow("menu");
-        var first = GameConfig.Instance(t.Engine.World);
+        var first = t.Engine.World.Instances.Get<GameConfig>();
         Assert.NotNull(first);
         first.Username = "rina";
 
@@ -36,7 +36,7 @@ public sealed class GameConfigTests : IDisposable
         t.Tick(2);
 
         Assert.Equal("play", t.Engine.World.ActiveScene.Name);
-        Assert.Same(first, GameConfig.Instance(t.Engine.World));
+        Assert.Same(first, t.Engine.World.Instances.Get<GameConfig>());
         Assert.Equal(Scene.PersistentName, first.GameObject.Scene.Name);
         var configs = new List<GameConfig>();
         t.Engine.World.FindObjectsOfType(configs, includeInactive: true);
@@ -50,7 +50,7 @@ public sealed class GameConfigTests : IDisposable
         var c = t.CreateConfig();
         t.Engine.World.Destroy(c.GameObject);
         t.Tick();
-        Assert.Null(GameConfig.Instance(t.Engine.World));
+        Assert.Null(t.Engine.World.Instances.Get<GameConfig>());
     }
 
     [Fact]
@@ -59,8 +59,8 @@ public sealed class GameConfigTests : IDisposable
         using var other = new TestEngine();
         var mine = t.CreateConfig();
         var theirs = other.CreateConfig();
-        Assert.Same(mine, GameConfig.Instance(t.Engine.World));
-        Assert.Same(theirs, GameConfig.Instance(other.Engine.World));
+        Assert.Same(mine, t.Engine.World.Instances.Get<GameConfig>());
+        Assert.Same(theirs, other.Engine.World.Instances.Get<GameConfig>());
     }
 
     [Fact]

@@ -41,7 +41,7 @@ public sealed class ActionRecorderTests : IDisposable
         first.RecordAction("A");
         var second = Recorder();
         t.Tick();
-        Assert.Same(first, ActionRecorder.instance(t.Engine.World));
+        Assert.Same(first, t.Engine.World.Instances.Get<ActionRecorder>());
         Assert.False(second.GameObject.IsAlive);
         Assert.Equal(Orvanta.Engine.Core.Scene.PersistentName, first.GameObject.Scene.Name);
     }

@@ -1,4 +1,4 @@
-using Orvanta.Game.Player;
+using Orvanta.Game.Contracts;
 
 namespace Orvanta.Game.Tests.Player;
 
@@ -27,6 +27,7 @@ public sealed class DeathAndHudTests : IDisposable
         public void SetRollWarning(bool shown) => RollWarning = shown;
         public void SetGuardWarning(bool shown) => GuardWarning = shown;
         public void ShowControllerPage() => ControllerPages++;
+        public void ShowStats(float maxHealth, float maxStamina, float damage, float defense) { }
     }
 
     sealed class Enemy : ILockTarget

@@ -35,7 +35,7 @@ public sealed class StaminaTests : IDisposable
         if (rolled) Assert.Equal("Rolls", hero.sendTargetAnim);
     }
 
-    Orvanta.Game.Multiplayer.GameConfig GameConfigOf() => Orvanta.Game.Multiplayer.GameConfig.Instance(t.Engine.World)!;
+    Orvanta.Game.Multiplayer.GameConfig GameConfigOf() => t.Engine.World.Instances.Get<Orvanta.Game.Multiplayer.GameConfig>()!;
 
     [Theory]
     // locked, vertical, horizontal  ->  roll blend vertical, horizontal

@@ -25,6 +25,8 @@ public sealed class StatFormulaTests : IDisposable
         inv.StrengthBonus.value = str;
         inv.AgilityBonus.value = agi;
         inv.IntelligenceBonus.value = intel;
+        // What the local hero's set-up takes.
+        hero.invController = inv;
         return (hero, inv);
     }
 

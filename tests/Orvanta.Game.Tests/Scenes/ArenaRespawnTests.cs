@@ -21,10 +21,10 @@ public class ArenaRespawnTests
         t.Tick(5);
         var world = t.Engine.World;
         var hero = (StateManager)Assert.Single(world.ComponentsOfExactType(typeof(StateManager)));
-        var config = GameConfig.Instance(world)!;
-        var hub = MenuManager.Instance(world)!;
-        var popups = TextPopupManager.Instance(world)!;
-        Assert.Same(hero, Assert.Single(PreyManager.Instance(world)!.Players));
+        var config = world.Instances.Get<GameConfig>()!;
+        var hub = world.Instances.Get<MenuManager>()!;
+        var popups = world.Instances.Get<TextPopupManager>()!;
+        Assert.Same(hero, Assert.Single(world.Instances.Get<PreyManager>()!.Players));
 
         hero.Transform.Position = new Vector3(4, 0, 3);
         for (int i = 0; i < 60 * 60 && !hero.isDead; i++) t.Tick();
@@ -62,7 +62,7 @@ public class ArenaRespawnTests
         t.Engine.Scenes.LoadSceneNow(ArenaScene.Name);
         t.Tick(5);
         var world = t.Engine.World;
-        var prey = PreyManager.Instance(world)!;
+        var prey = world.Instances.Get<PreyManager>()!;
         var hero = Assert.Single(prey.Players);
         world.Destroy(hero.GameObject);
         t.Tick();
@@ -82,7 +82,7 @@ public class ArenaRespawnTests
         config.allowRespawn = true;
         t.Engine.World.CreateObject("Players").AddComponent<PreyManager>();
         var hero = CombatRig.Hero(t);
-        Assert.Same(PreyManager.Instance(t.Engine.World), hero.AnimHook!.party);
+        Assert.Same(t.Engine.World.Instances.Get<PreyManager>(), hero.AnimHook!.party);
         hero.healthPoint = 0;
         hero.AnimHook.OpenMenuLooser();
         Assert.Equal(started, config.IsRespawnPending);

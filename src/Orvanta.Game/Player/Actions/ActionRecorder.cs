@@ -22,16 +22,6 @@ public sealed class ActionRecorder : Component
     /// <summary>Enemies killed since the recorder started.</summary>
     public int killCount;
 
-    bool isInstance;
-
-    /// <summary>The live recorder of a world, or null.</summary>
-    public static ActionRecorder? instance(World world)
-    {
-        var all = world.ComponentsOfExactType(typeof(ActionRecorder));
-        for (int i = 0; i < all.Count; i++)
-            if (all[i] is ActionRecorder { isInstance: true } r && r.Stage != ComponentStage.Destroyed) return r;
-        return null;
-    }
 
     /// <summary>Remembers <paramref name="name"/>, overwriting the oldest entry once the ring is full.</summary>
     public void RecordAction(string name)
@@ -60,18 +50,11 @@ public sealed class ActionRecorder : Component
 
     protected override void OnCreated()
     {
-        if (instance(World) is not null)
-        {
-            World.Destroy(GameObject);
-            return;
-        }
-        isInstance = true;
+        if (!World.Instances.Register(this, DuplicateRule.KeepFirst)) return;
         World.DontDestroyOnLoad(GameObject);
         recordKeyList.Clear();
         for (int i = 0; i < Math.Max(limitRecordList, 0); i++) recordKeyList.Add(Empty);
         idList = 0;
         killCount = 0;
     }
-
-    protected override void OnDestroyed() => isInstance = false;
 }

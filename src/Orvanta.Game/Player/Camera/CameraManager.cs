@@ -1,5 +1,6 @@
 using System.Numerics;
 using Orvanta.Engine.Core;
+using Orvanta.Game.Contracts;
 
 namespace Orvanta.Game.Player;
 
@@ -53,24 +54,5 @@ public sealed partial class CameraManager : Component
     /// <summary>The aim-point switch fired and the stick has not come back yet.</summary>
     public bool usedRightAxis;
 
-    bool isSingleton;
-
-    /// <summary>The rig of a world, or null.</summary>
-    public static CameraManager? Singleton(World world)
-    {
-        var all = world.ComponentsOfExactType(typeof(CameraManager));
-        for (int i = 0; i < all.Count; i++)
-            if (all[i] is CameraManager { isSingleton: true } c && c.Stage != ComponentStage.Destroyed) return c;
-        return null;
-    }
-
-    protected override void OnCreated()
-    {
-        // Like assigning a static field: the newest rig takes over.
-        var previous = Singleton(World);
-        if (previous is not null) previous.isSingleton = false;
-        isSingleton = true;
-    }
-
-    protected override void OnDestroyed() => isSingleton = false;
+    protected override void OnCreated() => World.Instances.Register(this, DuplicateRule.TakeOver);
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Orvanta.Engine.Animation;
 using Orvanta.Engine.Audio;
 using Orvanta.Engine.Core;
+using Orvanta.Game.Contracts;
 using Orvanta.Game.Multiplayer;
 
 namespace Orvanta.Game.Player.Combat;
@@ -43,35 +44,14 @@ public sealed partial class AnimatorHook : Component, IAnimatorMoveReceiver
         stateMgr?.MoveByRootMotion(deltaPos, rm_multi);
     }
 
-    public void OpenDamageColliders()
-    {
-        if (stateMgr?.curWeapon is not { } weapon) return;
-        for (int i = 0; i < weapon.wpn_hook.Count; i++) weapon.wpn_hook[i].OpenDamageColliders();
-    }
+    public void OpenDamageColliders() => stateMgr?.curWeapon?.OpenHitColliders();
 
-    public void CloseDamageColliders()
-    {
-        if (stateMgr?.curWeapon is not { } weapon) return;
-        for (int i = 0; i < weapon.wpn_hook.Count; i++) weapon.wpn_hook[i].CloseDamageColliders();
-    }
+    public void CloseDamageColliders() => stateMgr?.curWeapon?.CloseHitColliders();
 
     /// <summary>0 opens every area group; n &gt; 0 opens group n − 1 only (a missing group is skipped).</summary>
-    public void OpenDamageAreaColliders(int index)
-    {
-        if (stateMgr?.curWeapon is not { } weapon) return;
-        var areas = weapon.wpnArea_Hook;
-        if (index == 0)
-        {
-            for (int i = 0; i < areas.Count; i++) areas[i].OpenDamageColliders();
-        }
-        else if (index > 0 && index <= areas.Count) areas[index - 1].OpenDamageColliders();
-    }
+    public void OpenDamageAreaColliders(int index) => stateMgr?.curWeapon?.OpenAreaColliders(index);
 
-    public void CloseDamageAreaColliders()
-    {
-        if (stateMgr?.curWeapon is not { } weapon) return;
-        for (int i = 0; i < weapon.wpnArea_Hook.Count; i++) weapon.wpnArea_Hook[i].CloseDamageColliders();
-    }
+    public void CloseDamageAreaColliders() => stateMgr?.curWeapon?.CloseAreaColliders();
 
     /// <summary>Stops and restarts audio source <paramref name="i"/>; one with no clip plays the sword swing.</summary>
     public void OpenSound(int i)
@@ -98,7 +78,7 @@ public sealed partial class AnimatorHook : Component, IAnimatorMoveReceiver
     /// <summary>End of the death animation: the respawn countdown starts unless every player is dead.</summary>
     public void OpenMenuLooser()
     {
-        if (stateMgr is not { isLocal: true } || GameConfig.Instance(World) is not { } config) return;
+        if (stateMgr is not { isLocal: true } || World.Instances.Get<GameConfig>() is not { } config) return;
         if (party is not null && !config.isOffline) config.allowRespawn = !party.IsAllPlayerDead;
         if (!config.allowRespawn) return;
         config.RespawnChara();

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Orvanta.Engine.Core;
 using Orvanta.Engine.Physics;
+using Orvanta.Game.Contracts;
 using Orvanta.Game.Multiplayer;
 
 namespace Orvanta.Game.Player.Combat;
@@ -24,7 +25,7 @@ public sealed class DamageCollider : Component
     public Vector3 tmpContactPoint;
     public GameConfig? gameConfig;
 
-    protected override void OnFirstFrame() => gameConfig ??= GameConfig.Instance(World);
+    protected override void OnFirstFrame() => gameConfig ??= World.Instances.Get<GameConfig>();
 
     protected override void OnTriggerEnter(Collider other)
     {
@@ -46,7 +47,7 @@ public sealed class DamageCollider : Component
     {
         if (other.GameObject.GetComponentInParent<IDamageable>() is not { } enemy) return;
         // The collider may enter before its first frame ran.
-        gameConfig ??= GameConfig.Instance(World);
+        gameConfig ??= World.Instances.Get<GameConfig>();
         eStates = enemy;
         if (!DamageRules.HitEnemy(enemy, stateSender, gameConfig)) return;
         tmpContactPoint = other.Transform.Position;

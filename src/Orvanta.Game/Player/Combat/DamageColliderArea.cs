@@ -2,6 +2,7 @@ using System.Numerics;
 using Orvanta.Engine.Core;
 using Orvanta.Engine.Physics;
 using Orvanta.Engine.Routines;
+using Orvanta.Game.Contracts;
 using Orvanta.Game.Multiplayer;
 
 namespace Orvanta.Game.Player.Combat;
@@ -33,7 +34,7 @@ public sealed class DamageColliderArea : Component
     protected override void OnFirstFrame()
     {
         allowHit = true;
-        gameConfig ??= GameConfig.Instance(World);
+        gameConfig ??= World.Instances.Get<GameConfig>();
     }
 
     protected override void OnTriggerStay(Collider other)
@@ -48,7 +49,7 @@ public sealed class DamageColliderArea : Component
     protected override void OnFrame()
     {
         if (isEnemy || targetArea.Count == 0 || !allowHit) return;
-        gameConfig ??= GameConfig.Instance(World);
+        gameConfig ??= World.Instances.Get<GameConfig>();
         for (int i = 0; i < targetArea.Count; i++)
         {
             var target = targetArea[i];

@@ -1,3 +1,4 @@
+using Orvanta.Game.Contracts;
 using Orvanta.Game.Multiplayer;
 
 namespace Orvanta.Game.Player.Combat;

@@ -31,7 +31,7 @@ public sealed class ArenaRespawn : Component
     void Revive(StateManager hero)
     {
         hero.Revive();
-        CameraManager.Singleton(World)?.Init(hero);
+        World.Instances.Get<CameraManager>()?.Init(hero);
     }
 
     void Detach()

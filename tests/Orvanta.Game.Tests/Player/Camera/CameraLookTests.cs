@@ -16,7 +16,7 @@ public sealed class CameraLookTests
             Assert.Equal(0.06f, f.Rig.turnSmoothing);
             Assert.Same(f.CamTrans, f.Rig.camTrans);
             Assert.Same(f.Pivot, f.Rig.pivot);
-            Assert.Same(f.Rig, CameraManager.Singleton(f.T.Engine.World));
+            Assert.Same(f.Rig, f.T.Engine.World.Instances.Get<CameraManager>());
         }
         using (var f = new CameraRigFixture(init: false))
         {

@@ -2,6 +2,7 @@ using System.Numerics;
 using Orvanta.Engine.Core;
 using Orvanta.Engine.Physics;
 using Orvanta.Engine.Rendering;
+using Orvanta.Game.Contracts;
 using Orvanta.Game.Player;
 
 namespace Orvanta.Game.Tests.Player.CameraRig;

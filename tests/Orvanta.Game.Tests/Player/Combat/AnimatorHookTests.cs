@@ -1,4 +1,5 @@
 using System.Numerics;
+using Orvanta.Game.Contracts;
 using Orvanta.Game.Player;
 using Orvanta.Game.Player.Combat;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Orvanta.Engine.Animation;
 using Orvanta.Engine.Core;
 using Orvanta.Engine.Physics;
+using Orvanta.Game.Contracts;
 using Orvanta.Game.Player;
 using Orvanta.Game.Player.Combat;
 

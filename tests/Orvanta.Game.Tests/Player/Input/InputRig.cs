@@ -1,6 +1,7 @@
 using System.Numerics;
 using Orvanta.Engine.Animation;
 using Orvanta.Engine.Core;
+using Orvanta.Game.Contracts;
 using Orvanta.Game.Menus;
 using Orvanta.Game.Player;
 using Orvanta.Game.Player.Actions;
@@ -82,7 +83,7 @@ public sealed class InputRig : IDisposable
 }
 
 /// <summary>An enemy to lock on, with four body-part aim points.</summary>
-public sealed class FakeEnemy : InputHandler.ILockableEnemy
+public sealed class FakeEnemy : ILockableEnemy
 {
     public FakeEnemy(World world, Vector3 position, float? sight = null, bool bodyParts = true)
     {
@@ -125,13 +126,13 @@ public sealed class FakeEnemy : InputHandler.ILockableEnemy
 }
 
 /// <summary>The enemy registry: hands out one enemy while it lives.</summary>
-public sealed class FakeEnemies : InputHandler.IEnemyFinder
+public sealed class FakeEnemies : IEnemyFinder
 {
     public FakeEnemy? Enemy;
-    public InputHandler.ILockableEnemy? GetEnemy(Vector3 position) => Enemy is { IsDead: false } e ? e : null;
+    public ILockableEnemy? GetEnemy(Vector3 position) => Enemy is { IsDead: false } e ? e : null;
 }
 
-public sealed class FakeMarker : InputHandler.ILockMarker
+public sealed class FakeMarker : ILockMarker
 {
     public Transform? target { get; set; }
     public int Cancels;

@@ -1,6 +1,6 @@
 using Orvanta.Engine.Core;
 
-namespace Orvanta.Game.Player;
+namespace Orvanta.Game.Contracts;
 
 /// <summary>A lockable enemy as the camera rig sees it: a set of aim points to step through.</summary>
 public interface ILockOnTarget

@@ -1,4 +1,4 @@
-namespace Orvanta.Game.Player.Combat;
+namespace Orvanta.Game.Contracts;
 
 /// <summary>The scene's player registry as the respawn path reads it.</summary>
 public interface IPartyStatus

@@ -1,4 +1,4 @@
-namespace Orvanta.Game.Player;
+namespace Orvanta.Game.Contracts;
 
 /// <summary>The local hero's widgets on the menu hub's player view.</summary>
 public interface IHeroHud
@@ -23,4 +23,7 @@ public interface IHeroHud
 
     /// <summary>Shows the controller page (after revival).</summary>
     void ShowControllerPage();
+
+    /// <summary>The detail panel's statistics: maximum health and stamina, damage and defence.</summary>
+    void ShowStats(float maxHealth, float maxStamina, float damage, float defense);
 }

@@ -1,4 +1,6 @@
-namespace Orvanta.Game.Player.Combat;
+using Orvanta.Game.Player.Combat;
+
+namespace Orvanta.Game.Contracts;
 
 /// <summary>
 /// What a hero's weapon can hurt: an enemy. Found on the struck collider's object or one of its

@@ -1,4 +1,4 @@
-namespace Orvanta.Game.Player;
+namespace Orvanta.Game.Contracts;
 
 /// <summary>What the hero reads of the enemy it has locked on.</summary>
 public interface ILockTarget

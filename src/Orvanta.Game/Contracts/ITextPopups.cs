@@ -1,4 +1,4 @@
-namespace Orvanta.Game.Player;
+namespace Orvanta.Game.Contracts;
 
 /// <summary>The on-screen popup queue.</summary>
 public interface ITextPopups

@@ -1,4 +1,4 @@
-namespace Orvanta.Game.Player.Combat;
+namespace Orvanta.Game.Contracts;
 
 /// <summary>The networked view of an enemy: sends the "DoDamage" call with one float to every client.</summary>
 public interface IRemoteDamage

@@ -1,0 +1,25 @@
+using Orvanta.Game.Items;
+
+namespace Orvanta.Game.Contracts;
+
+/// <summary>
+/// The player's progress as the local hero reads it: the attribute records its statistics come
+/// from, and the events on which it recomputes them and changes its look.
+/// </summary>
+public interface IHeroProgress
+{
+    CharacterStat StrengthBonus { get; }
+    CharacterStat AgilityBonus { get; }
+    CharacterStat IntelligenceBonus { get; }
+    CharacterStat VitalityBonus { get; }
+    CharacterStat LevelGot { get; }
+
+    /// <summary>Raised whenever the statistics changed.</summary>
+    event Action? PublicUpdateStats;
+    /// <summary>Raised to wear a piece.</summary>
+    event Action<EquipableItem>? PublicUpdateViewEquipment;
+    /// <summary>Raised to take a piece off.</summary>
+    event Action<EquipableItem>? PublicUpdateReleaseEquip;
+
+    void RaiseUpdateStats();
+}
