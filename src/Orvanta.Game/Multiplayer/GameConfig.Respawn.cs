@@ -1,12 +1,14 @@
 using System.Globalization;
 using Orvanta.Engine.Core;
 using Orvanta.Engine.Routines;
+using Orvanta.Game.Menus;
 using Orvanta.Game.Player;
 
 namespace Orvanta.Game.Multiplayer;
 
-// The respawn countdown: started when the local hero dies, it revives the hero after
-// maxCooldownRespawn seconds unless the room has been lost in the meantime.
+// The respawn countdown: started when the local hero dies, it revives the hero and points the
+// camera rig at it after maxCooldownRespawn seconds, unless respawning was withdrawn meanwhile.
+// It counts down only while a hub exists to show it.
 public sealed partial class GameConfig
 {
     /// <summary>Seconds left in the respawn countdown.</summary>
@@ -19,12 +21,6 @@ public sealed partial class GameConfig
 
     /// <summary>Raised when <see cref="getTimeStr"/> changes; the HUD shows it on its respawn text.</summary>
     public event Action<string>? RespawnCountdownChanged;
-
-    /// <summary>
-    /// Raised when the countdown ends with the hero still there and respawn allowed: the hero's
-    /// revival and the camera rig subscribe here.
-    /// </summary>
-    public event Action<StateManager>? HeroRevived;
 
     /// <summary>A countdown is running.</summary>
     public bool IsRespawnPending => pendingRespawn is { IsRunning: true };
@@ -42,7 +38,7 @@ public sealed partial class GameConfig
 
     protected override void OnFrame()
     {
-        if (!IsRespawnPending || !allowRespawn || LocalHero() is not { healthPoint: <= 0 }) return;
+        if (!IsRespawnPending || !allowRespawn || LocalHero() is not { healthPoint: <= 0 } || Hub() is null) return;
         currentCdRespawn -= Time.DeltaTime;
         // Formats only when the shown tenth changes, not every frame.
         int tenths = (int)MathF.Round(currentCdRespawn * 10f, MidpointRounding.AwayFromZero);
@@ -55,11 +51,18 @@ public sealed partial class GameConfig
     IEnumerator<object?> Respawn()
     {
         yield return Wait.Seconds(maxCooldownRespawn);
-        if (LocalHero() is { } hero && allowRespawn) HeroRevived?.Invoke(hero);
+        if (LocalHero() is { } hero && allowRespawn)
+        {
+            hero.Revive();
+            World.Instances.Get<CameraManager>()?.Init(hero);
+        }
         pendingRespawn = null;
         shownTenths = int.MinValue;
         yield return null;
     }
+
+    // The hub of the play scene; a later scene brings its own.
+    MenuManager? Hub() => menuManager is { GameObject.IsAlive: true } ? menuManager : menuManager = World.Instances.Get<MenuManager>();
 
     StateManager? LocalHero() =>
         playerClass is { } hero && hero.Stage != ComponentStage.Destroyed && hero.GameObject.IsAlive ? hero : null;

@@ -1,5 +1,6 @@
 using System.Text.Json.Serialization;
 using Orvanta.Engine.Core;
+using Orvanta.Game.Menus;
 using Orvanta.Game.Player;
 
 namespace Orvanta.Game.Multiplayer;
@@ -29,6 +30,8 @@ public sealed partial class GameConfig : Component
     public GameObject? playerChara;
     /// <summary>The local hero's state.</summary>
     public StateManager? playerClass;
+    /// <summary>The play scene's hub, taken at the first frame.</summary>
+    public MenuManager? menuManager;
     public string Username = "None";
     public string RoomId = "StoneDefault";
     /// <summary>User name of the host whose invitation was accepted.</summary>
@@ -72,4 +75,6 @@ public sealed partial class GameConfig : Component
         if (!World.Instances.Register(this, DuplicateRule.KeepFirst)) return;
         World.DontDestroyOnLoad(GameObject);
     }
+
+    protected override void OnFirstFrame() => menuManager = World.Instances.Get<MenuManager>();
 }

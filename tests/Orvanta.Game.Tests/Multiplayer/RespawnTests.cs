@@ -1,3 +1,4 @@
+using Orvanta.Game.Menus;
 using Orvanta.Game.Multiplayer;
 using Orvanta.Game.Player;
 
@@ -8,17 +9,17 @@ public sealed class RespawnTests : IDisposable
     readonly TestEngine t = new();
     readonly GameConfig config;
     readonly StateManager hero;
-    readonly List<StateManager> revived = new();
+    readonly MenuManager hub;
     readonly List<string> shown = new();
 
     public RespawnTests()
     {
         config = t.CreateConfig();
+        hub = MenuHub.Build(t.Engine.World);
         hero = t.CreateHero();
         config.playerClass = hero;
         config.playerChara = hero.GameObject;
         config.allowRespawn = true;
-        config.HeroRevived += revived.Add;
         config.RespawnCountdownChanged += shown.Add;
         hero.healthPoint = -3;
         t.Tick();
@@ -35,10 +36,11 @@ public sealed class RespawnTests : IDisposable
         t.TickSeconds(10);
         Assert.Equal(10, config.currentCdRespawn, 0.05f);
         Assert.Equal("10.0", config.getTimeStr);
-        Assert.Empty(revived);
+        Assert.True(hero.healthPoint <= 0);
 
         t.TickSeconds(10.05f);
-        Assert.Equal([hero], revived);
+        Assert.Equal(hero.maxHealthPoint, hero.healthPoint);
+        Assert.False(hero.isDead);
         Assert.Equal("20.0", shown[0]);
         Assert.Contains("0.1", shown);
         Assert.Equal(shown.Count, shown.Distinct().Count());   // the text is handed on only when it changes
@@ -54,7 +56,7 @@ public sealed class RespawnTests : IDisposable
         config.allowRespawn = false;
         float frozen = config.currentCdRespawn;
         t.TickSeconds(16);
-        Assert.Empty(revived);
+        Assert.True(hero.healthPoint <= 0);
         Assert.Equal(frozen, config.currentCdRespawn);
         Assert.False(config.IsRespawnPending);
     }
@@ -67,9 +69,9 @@ public sealed class RespawnTests : IDisposable
         config.RespawnChara();
         Assert.Equal(20, config.currentCdRespawn);
         t.TickSeconds(10);
-        Assert.Empty(revived);
+        Assert.True(hero.healthPoint <= 0);
         t.TickSeconds(10.05f);
-        Assert.Equal([hero], revived);
+        Assert.False(hero.isDead);
     }
 
     [Fact]
@@ -82,6 +84,18 @@ public sealed class RespawnTests : IDisposable
 
         t.Engine.World.Destroy(hero.GameObject);
         t.TickSeconds(18);
-        Assert.Empty(revived);
+        Assert.Equal(50, hero.healthPoint);
+    }
+
+    [Fact]
+    public void Without_a_hub_the_clock_shows_nothing_but_the_hero_still_comes_back()
+    {
+        t.Engine.World.Destroy(hub.GameObject);
+        config.RespawnChara();
+        t.TickSeconds(10);
+        Assert.Equal(20, config.currentCdRespawn);
+        Assert.Empty(shown);
+        t.TickSeconds(10.05f);
+        Assert.False(hero.isDead);
     }
 }

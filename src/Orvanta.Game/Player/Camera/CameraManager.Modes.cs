@@ -1,4 +1,5 @@
 using System.Numerics;
+using Orvanta.Game.Player.Actions;
 using EngineCamera = Orvanta.Engine.Rendering.Camera;
 
 namespace Orvanta.Game.Player;
@@ -80,15 +81,16 @@ public sealed partial class CameraManager
         Transform.Position = Vector3.Lerp(Transform.Position, targetPos, Math.Clamp(followSpeed * d, 0f, 1f));
     }
 
+    // Look actions go to the game's recorder for tutorials; without one nothing is recorded.
     void RecordLookActions()
     {
-        if (recordAction is null) return;
-        if (v > 0) recordAction("lforward");
-        else if (v < 0) recordAction("lbackward");
+        if (World.Instances.Get<ActionRecorder>() is not { } recorder) return;
+        if (v > 0) recorder.RecordAction("lforward");
+        else if (v < 0) recorder.RecordAction("lbackward");
         if (MathF.Abs(v) < MathF.Abs(h))
         {
-            if (h > 0) recordAction("lturnright");
-            else if (h < 0) recordAction("lturnleft");
+            if (h > 0) recorder.RecordAction("lturnright");
+            else if (h < 0) recorder.RecordAction("lturnleft");
         }
     }
 }

@@ -38,8 +38,6 @@ public sealed partial class CameraManager : Component
     public Transform? pivot;
     public Transform? camTrans;
     public ICameraTarget? stateMgr;
-    /// <summary>Where look actions go for tutorials; none means nothing is recorded.</summary>
-    public Action<string>? recordAction;
 
     public Vector3 targetPos;
     public Vector3 enemyDir;

@@ -34,7 +34,8 @@ public static class ArenaScene
         fill.AddComponent<DirectionalLight>().Intensity = 0.35f;
         BuildFloorAndWalls(world);
 
-        var config = world.CreateObject("GameConfig").AddComponent<GameConfig>();
+        // The configuration survives scene loads: the arena makes one only on a fresh start.
+        var config = world.Instances.Get<GameConfig>() ?? world.CreateObject("GameConfig").AddComponent<GameConfig>();
         world.CreateObject("Inventory").AddComponent<InventoryController>();
         world.CreateObject("Players").AddComponent<PreyManager>();
         MenuHub.Build(world);
@@ -43,7 +44,7 @@ public static class ArenaScene
 
         var heroClass = ChosenClass(world);
         var hero = heroClass is null ? null : ArenaHero.Build(world, heroClass, new Vector3(0, 0, -4));
-        config.GameObject.AddComponent<ArenaRespawn>().Init(config, hero);
+        ArenaRespawn.Init(config, hero);
         // The hazard stands on its centre: half its height above the floor.
         TestHazard.Create(world, new Vector3(4, 0.5f, 3));
     }

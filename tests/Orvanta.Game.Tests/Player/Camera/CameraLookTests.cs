@@ -2,6 +2,7 @@ using System.Numerics;
 using Orvanta.Engine.Core;
 using Orvanta.Engine.Diagnostics;
 using Orvanta.Game.Player;
+using Orvanta.Game.Player.Actions;
 
 namespace Orvanta.Game.Tests.Player.CameraRig;
 
@@ -127,12 +128,11 @@ public sealed class CameraLookTests
     public void Look_actions_are_recorded_in_normal_mode(float h, float v, string expected)
     {
         using var f = new CameraRigFixture();
-        var recorded = new List<string>();
-        f.Rig.recordAction = recorded.Add;
+        var recorder = f.T.Engine.World.CreateObject("Recorder").AddComponent<ActionRecorder>();
         f.Axis("lookX", h);
         f.Axis("lookY", v);
         f.Steps(1);
-        Assert.Equal(expected, string.Join(",", recorded));
+        Assert.Equal(expected, string.Join(",", recorder.recordKeyList.Where(k => k != "None")));
     }
 
     [Fact]
