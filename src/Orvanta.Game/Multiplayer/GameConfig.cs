@@ -2,6 +2,7 @@ using System.Text.Json.Serialization;
 using Orvanta.Engine.Core;
 using Orvanta.Game.Menus;
 using Orvanta.Game.Player;
+using Orvanta.Game.Web;
 
 namespace Orvanta.Game.Multiplayer;
 
@@ -53,8 +54,8 @@ public sealed partial class GameConfig : Component
     public bool allowInvite = true;
     /// <summary>Target frame rate 60 rather than 35.</summary>
     public bool allowHighFps = true;
-    /// <summary>Presence endpoint: this path on the data web service's base address.</summary>
-    public string linkStats = PresencePath;
+    /// <summary>Presence endpoint; when the scene leaves it empty, the data web service's base address plus <see cref="PresencePath"/>.</summary>
+    public string linkStats = "";
     /// <summary>Upper limit of maximum stamina.</summary>
     public float limitSpValue = DefaultLimitSpValue;
     public float MinDmg = DefaultMinDmg;
@@ -74,6 +75,7 @@ public sealed partial class GameConfig : Component
     {
         if (!World.Instances.Register(this, DuplicateRule.KeepFirst)) return;
         World.DontDestroyOnLoad(GameObject);
+        if (linkStats.Length == 0) linkStats = ServiceAddresses.Endpoint(ServiceAddresses.Data(Engine.Settings), PresencePath);
     }
 
     protected override void OnFirstFrame() => menuManager = World.Instances.Get<MenuManager>();

@@ -18,8 +18,17 @@ public sealed class GameConfigTests : IDisposable
             (c.limitRoom, c.rollCostValue, c.speedRegenStamina, c.limitSpValue, c.MinDmg, c.MaxDmg, c.MaxLevel, c.perLvlUp, c.delayCooldown, c.maxCooldownRespawn));
         Assert.Equal(("None", "StoneDefault", "None", -1111), (c.Username, c.RoomId, c.accepInvitor, c.myOwnerId));
         Assert.Equal((false, false, true, true), (c.isOffline, c.allowRespawn, c.allowInvite, c.allowHighFps));
-        Assert.Equal("/setstatus.php", c.linkStats);
+        Assert.Equal("http://127.0.0.1:7080/setstatus.php", c.linkStats);
         Assert.Null(c.GetPassword());
+    }
+
+    [Theory]
+    [InlineData("https://data.example.org/", "https://data.example.org/setstatus.php")]
+    [InlineData("  ", "http://127.0.0.1:7080/setstatus.php")]
+    public void Presence_goes_to_the_data_service_address_from_the_settings(string setting, string expected)
+    {
+        t.Engine.Settings.SetString(Orvanta.Game.Web.ServiceAddresses.DataKey, setting);
+        Assert.Equal(expected, t.CreateConfig().linkStats);
     }
 
     [Fact]

@@ -29,7 +29,7 @@ public sealed class PresenceTests : IDisposable
         t.Engine.Settings.SetString("username", "rina");
         config.SendPlayerOnline();
 
-        Assert.Equal([new("/setstatus.php", "None", false), new("/setstatus.php", "rina", true)], recorder.Posts);
+        Assert.Equal([new("http://127.0.0.1:7080/setstatus.php", "None", false), new("http://127.0.0.1:7080/setstatus.php", "rina", true)], recorder.Posts);
         Assert.Equal([new("username", "rina"), new("online", "1")], recorder.Posts[1].ToFormFields());
         Assert.Equal("0", recorder.Posts[0].ToFormFields()[1].Value);
     }
