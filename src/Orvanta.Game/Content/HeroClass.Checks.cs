@@ -1,3 +1,4 @@
+using Orvanta.Game.Player;
 using Orvanta.Game.Player.Actions;
 
 namespace Orvanta.Game.Content;
@@ -36,7 +37,7 @@ public sealed partial class HeroClass
         for (int i = 0; i < AllEffects.Count; i++)
         {
             if (AllEffects[i] is null) c.Fail($"AllEffects[{i}]", "", "is null");
-            else AllEffects[i].Check(c, i);
+            else CheckEffect(c, AllEffects[i], i);
         }
     }
 
@@ -92,5 +93,20 @@ public sealed partial class HeroClass
         foreach (char ch in name)
             if (!(char.IsAsciiLetterOrDigit(ch) || ch is '-' or '_')) return false;
         return true;
+    }
+
+    static void CheckEffect(HeroClassChecker c, StatEffects fx, int index)
+    {
+        string e = $"AllEffects[{index}] \"{fx.EffectName}\"";
+        c.NotEmpty(e, nameof(fx.EffectName), fx.EffectName);
+        c.Finite(e, nameof(fx.Value), fx.Value);
+        c.Finite(e, nameof(fx.incrementPerLvl), fx.incrementPerLvl);
+        c.NotNegative(e, nameof(fx.maxCooldown), fx.maxCooldown);
+        c.NotNegative(e, nameof(fx.maxRuntime), fx.maxRuntime);
+        if (fx.fxType == EffectType.BuffAura && !(fx.maxRuntime > 0)) c.Fail(e, nameof(fx.maxRuntime), "must be above 0 for a BuffAura (it is how long the buff lasts)");
+        if (!Enum.IsDefined(fx.fxType)) c.Fail(e, nameof(fx.fxType), $"is {(int)fx.fxType}, which is no effect type");
+        // Element 0 is the basic effect; 1..3 sit on the skill buttons 0..2 and their labels.
+        if (index == 0 && fx.ids >= 0) c.Fail(e, nameof(fx.ids), $"is {fx.ids}; the basic effect has no skill button, so it must be negative");
+        if (index > 0 && fx.ids != index - 1) c.Fail(e, nameof(fx.ids), $"is {fx.ids}; skill {index} sits on button {index - 1}");
     }
 }

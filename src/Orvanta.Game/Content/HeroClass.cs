@@ -25,7 +25,7 @@ public sealed partial class HeroClass
     public required string animator;
     public HeroStats stats = new();
     /// <summary>Element 0 the basic effect, 1..3 the skills of the skill buttons.</summary>
-    public required List<HeroEffectEntry> AllEffects;
+    public required List<StatEffects> AllEffects;
     /// <summary>One slot per input; attack slots may be left empty for the weapon to fill.</summary>
     public required List<Action> actionSlots;
     public ItemAction? consumableItem;
@@ -67,7 +67,7 @@ public sealed partial class HeroClass
     public List<StatEffects> CreateEffects()
     {
         var list = new List<StatEffects>(AllEffects.Count);
-        foreach (var e in AllEffects) list.Add(e.Create());
+        foreach (var e in AllEffects) list.Add(e.Fresh());
         return list;
     }
 

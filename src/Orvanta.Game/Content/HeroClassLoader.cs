@@ -1,6 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
+using Orvanta.Game.Player;
 
 namespace Orvanta.Game.Content;
 
@@ -62,11 +63,24 @@ public static class HeroClassLoader
         return at > 0 ? message[..at] : message;
     }
 
+    // Run-time state is not data: a file naming such a field gets the unknown-field error. An
+    // effect must be named.
+    static void AuthoredOnly(JsonTypeInfo info)
+    {
+        if (info.Kind != JsonTypeInfoKind.Object) return;
+        for (int i = info.Properties.Count - 1; i >= 0; i--)
+        {
+            var property = info.Properties[i];
+            if (property.AttributeProvider?.IsDefined(typeof(RunStateAttribute), inherit: false) == true) info.Properties.RemoveAt(i);
+            else if (info.Type == typeof(StatEffects) && property.Name == nameof(StatEffects.EffectName)) property.IsRequired = true;
+        }
+    }
+
     static JsonSerializerOptions CreateOptions()
     {
         var o = new JsonSerializerOptions
         {
-            TypeInfoResolver = new DefaultJsonTypeInfoResolver(),
+            TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { AuthoredOnly } },
             IncludeFields = true,
             ReadCommentHandling = JsonCommentHandling.Skip,
             AllowTrailingCommas = true,

@@ -1,4 +1,5 @@
 using System.Text.Json.Serialization;
+using Orvanta.Game.Content;
 
 namespace Orvanta.Game.Player;
 
@@ -32,12 +33,12 @@ public sealed class StatEffects
     public float maxCooldown = 10;
     public string descSkill = "desc is null";
     /// <summary>On between the skill animation's enable and disable events.</summary>
-    public bool isActive;
+    [RunState] public bool isActive;
     /// <summary>Result of the last <see cref="getAllDamage"/>.</summary>
-    public float getResSkill;
-    public float curRuntime;
+    [RunState] public float getResSkill;
+    [RunState] public float curRuntime;
     /// <summary>Remaining cooldown in seconds.</summary>
-    public float curCooldown;
+    [RunState] public float curCooldown;
 
     [JsonIgnore]
     public bool IsActive { get => isActive; set => isActive = value; }
@@ -47,6 +48,17 @@ public sealed class StatEffects
 
     [JsonIgnore]
     public float CurrentCooldown { get => curCooldown; set => curCooldown = value; }
+
+    /// <summary>A fresh copy of the authored fields, for one hero (each hero switches and cools its own).</summary>
+    public StatEffects Fresh()
+    {
+        var copy = (StatEffects)MemberwiseClone();
+        copy.isActive = false;
+        copy.getResSkill = 0;
+        copy.curRuntime = 0;
+        copy.curCooldown = 0;
+        return copy;
+    }
 
     /// <summary>
     /// <see cref="Value"/> plus <see cref="incrementPerLvl"/> percent of <paramref name="_baseDamage"/>,

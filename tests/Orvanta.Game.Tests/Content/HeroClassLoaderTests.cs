@@ -32,6 +32,11 @@ public class HeroClassLoaderTests
         { Edit("{ \"input\": \"s2\", \"targetAnimation\": \"S2\" },", "{ \"input\": \"s2\" },"), ["actionSlots[5] (s2)", "targetAnimation"] },
         { Edit("\"animator\": \"hero-knight\"", "\"animator\": \"../../secrets\""), ["class", "animator"] },
         { Edit("\"maxHealthPoint\": 140", "\"maxHealthPoint\": 0"), ["stats", "maxHealthPoint"] },
+        { Edit("\"maxHitFall\": 4", "\"maxHitFall\": 0.5"), ["stats", "maxHitFall"] },
+        // Run-time state is not data: neither the hero's live health nor an effect's cooldown can be authored.
+        { Edit("\"maxHitFall\": 4", "\"maxHitFall\": 4, \"healthPoint\": 1"), ["stats", "healthPoint"] },
+        { Edit("\"Value\": 15,", "\"Value\": 15, \"curCooldown\": 3,"), ["AllEffects[1]", "curCooldown"] },
+        { Edit("\"EffectName\": \"Whirl Strike\", ", ""), ["AllEffects[1]", "EffectName"] },
         { Edit("\"radius\": 2.2", "\"radius\": 2.2, \"size\": [1, 1, 1]"), ["weapon.areaHooks[0] \"Whirl\".colliders[0]", "size/radius"] },
         { Edit("\"attachTo\": \"HandR\"", "\"attachTo\": \"Tail\""), ["weapon.hooks[0] \"Blade\"", "attachTo"] },
         { Edit("{ \"equipmentType\": \"Boots\", \"lvlView\": 0, \"parts\": [] },", ""), ["equipment", "Boots 0"] },
@@ -110,8 +115,10 @@ public class HeroClassLoaderTests
         hero.GameObject.AddComponent<Animator>();
         caster.ApplyTo(hero);
         hero.Init();
-        Assert.Equal(caster.stats.maxHealthPoint, hero.maxHpOri);
-        Assert.Equal(caster.stats.damageOut, hero.damageOri);
-        Assert.Equal(caster.stats.defenseOut, hero.defenseOri);
+        float Authored(string name) => caster.stats.Values.Single(v => v.Name == name).Value;
+        Assert.Equal(Authored(nameof(hero.maxHealthPoint)), hero.maxHpOri);
+        Assert.Equal(Authored(nameof(hero.damageOut)), hero.damageOri);
+        Assert.Equal(Authored(nameof(hero.defenseOut)), hero.defenseOri);
+        Assert.Equal(Authored(nameof(hero.maxHitFall)), hero.maxHitFall);
     }
 }
