@@ -1,0 +1,47 @@
+using Orvanta.Game.Multiplayer;
+using Orvanta.Game.Player;
+using Orvanta.Game.Scenes.Arena;
+
+namespace Orvanta.Game.Tests.Scenes;
+
+// The hero leans on items, dialogue, enemies and the network only through contracts it may find
+// empty: without any of them it still fights, dies and comes back.
+public class BareHeroTests
+{
+    [Fact]
+    public void Without_inventory_player_registry_dialogue_or_network_the_hero_combos_dies_and_respawns()
+    {
+        using var t = new TestEngine();
+        GameSetup.Register(t.Engine);
+        t.Engine.Scenes.LoadSceneNow(ArenaScene.Name);
+        var world = t.Engine.World;
+        // Gone before the hero's set-up in the first frame.
+        world.Destroy(world.Find("Inventory"));
+        world.Destroy(world.Find("Players"));
+        world.Destroy(world.Find("Hazard"));
+        t.Tick(5);
+        var hero = (StateManager)Assert.Single(world.ComponentsOfExactType(typeof(StateManager)));
+        Assert.Null(hero.invController);
+        Assert.Null(hero.dialogueMgr);
+
+        var attacks = new List<string>();
+        for (int frame = 0; frame < 240; frame++)
+        {
+            if (frame % 24 == 0 && frame < 4 * 24) t.Engine.Input.ScriptPress("RB");
+            t.Tick();
+            var state = hero.anim!.GetCurrentState(StateManager.ActionLayer);
+            if (state.IsTag("Attack") && (attacks.Count == 0 || attacks[^1] != state.Name)) attacks.Add(state.Name);
+        }
+        Assert.Equal(["Attack1", "Attack2", "Attack3", "Attack4"], attacks);
+
+        hero.DoDamage(hero.maxHealthPoint * 10);
+        t.Tick(2);
+        Assert.True(hero.isDead);
+        var config = world.Instances.Get<GameConfig>()!;
+        for (int i = 0; i < 60 * 10 && !config.IsRespawnPending; i++) t.Tick();
+        Assert.True(config.IsRespawnPending, "the death animation's end never started the countdown");
+        t.TickSeconds(config.maxCooldownRespawn + 0.5f);
+        Assert.False(hero.isDead);
+        Assert.Equal(hero.maxHealthPoint, hero.healthPoint);
+    }
+}
