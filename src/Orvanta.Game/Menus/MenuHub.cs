@@ -33,6 +33,7 @@ public static partial class MenuHub
         hub.currentMenu = controller;
         HudLayout.Build(controller.GetComponent<UiPanel>()!, hub.playerView);
         AddDetailButton(hub, controller);
+        AddQuitButton(hub, controller);
 
         hub.cooldownRespawn = BuildRespawnPage(hub, canvas);
         BuildDetailPage(hub, canvas);
@@ -51,6 +52,10 @@ public static partial class MenuHub
         hub.AddPage(page);
         return page;
     }
+
+    // Until the Escape rules come with the menu scene, quitting is a button in plain sight.
+    static void AddQuitButton(MenuManager hub, MenuPage controller) =>
+        hub.playerView.quitBtn = controller.AddButton("quitBtn", "Keluar", UiPlace.At(UiAnchor.TopRight, -20, 20, 110, 36), hub.closeApplication, 18);
 
     static void AddDetailButton(MenuManager hub, MenuPage controller) =>
         controller.AddButton("statusBtn", "Status", UiPlace.At(UiAnchor.TopLeft, 20, 110, 100, 32), () => hub.showMenu(DetailPage), 16);

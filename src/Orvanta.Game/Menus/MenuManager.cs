@@ -65,6 +65,9 @@ public sealed partial class MenuManager : Component
         if (!page.isTrans) menuAccess = page.Name;
     }
 
+    /// <summary>Ends the program at the end of this frame.</summary>
+    public void closeApplication() => Engine.App.Quit();
+
     /// <summary>Shows a registered page by name; false (and a warning) when there is none.</summary>
     public bool showMenu(string name)
     {

@@ -22,6 +22,8 @@ public sealed class PlayerView
     /// <summary>The respawn countdown, on the respawn page.</summary>
     public UiText? cooldownRespawnTxt;
     public UiButton? respawnButton;
+    /// <summary>Quits the game.</summary>
+    public UiButton? quitBtn;
 
     /// <summary>Caption of the lock button: "Lock Target" or "Unlock Target".</summary>
     public UiText? lockTgtText;

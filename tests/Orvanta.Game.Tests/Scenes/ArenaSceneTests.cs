@@ -50,4 +50,15 @@ public class ArenaSceneTests
         t.TickSeconds(2.5f);
         Assert.True(hero.healthPoint < full, $"health stayed {hero.healthPoint}");
     }
+
+    [Fact]
+    public void The_quit_button_in_the_top_right_corner_ends_the_game()
+    {
+        using var t = new TestEngine();
+        LoadArena(t, 0);
+        t.Engine.Input.Script = Orvanta.Engine.Input.ScriptedInput.Parse("""[{ "frame": 8, "click": [1205, 38] }]""", "quit", t.Engine.Input.Bindings);
+        Assert.False(t.Engine.App.QuitRequested);
+        t.Tick(5);
+        Assert.True(t.Engine.App.QuitRequested);
+    }
 }
