@@ -18,15 +18,6 @@ public class ArenaComboTests
         t.Tick(5);
         var hero = (StateManager)Assert.Single(t.Engine.World.ComponentsOfExactType(typeof(StateManager)));
 
-        var started = new List<string>();
-        for (int frame = 0; frame < 240; frame++)
-        {
-            if (frame % 24 == 0 && frame < 4 * 24) t.Engine.Input.ScriptPress("RB");
-            t.Tick();
-            var state = hero.anim!.GetCurrentState(StateManager.ActionLayer);
-            if (state.IsTag("Attack") && (started.Count == 0 || started[^1] != state.Name)) started.Add(state.Name);
-        }
-
-        Assert.Equal(["Attack1", "Attack2", "Attack3", "Attack4"], started);
+        Assert.Equal(["Attack1", "Attack2", "Attack3", "Attack4"], ComboScript.FourPressesInRhythm(t, hero));
     }
 }

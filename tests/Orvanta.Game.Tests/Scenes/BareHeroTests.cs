@@ -24,15 +24,7 @@ public class BareHeroTests
         Assert.Null(hero.invController);
         Assert.Null(hero.dialogueMgr);
 
-        var attacks = new List<string>();
-        for (int frame = 0; frame < 240; frame++)
-        {
-            if (frame % 24 == 0 && frame < 4 * 24) t.Engine.Input.ScriptPress("RB");
-            t.Tick();
-            var state = hero.anim!.GetCurrentState(StateManager.ActionLayer);
-            if (state.IsTag("Attack") && (attacks.Count == 0 || attacks[^1] != state.Name)) attacks.Add(state.Name);
-        }
-        Assert.Equal(["Attack1", "Attack2", "Attack3", "Attack4"], attacks);
+        Assert.Equal(["Attack1", "Attack2", "Attack3", "Attack4"], ComboScript.FourPressesInRhythm(t, hero));
 
         hero.DoDamage(hero.maxHealthPoint * 10);
         t.Tick(2);
