@@ -3,7 +3,6 @@ using Orvanta.Game.Enemies;
 using Orvanta.Game.Menus;
 using Orvanta.Game.Multiplayer;
 using Orvanta.Game.Player;
-using Orvanta.Game.Player.Combat;
 using Orvanta.Game.Scenes.Arena;
 using Orvanta.Game.Tests.Player.Combat;
 

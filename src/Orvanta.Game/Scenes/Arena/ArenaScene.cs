@@ -10,7 +10,6 @@ using Orvanta.Game.Items;
 using Orvanta.Game.Menus;
 using Orvanta.Game.Multiplayer;
 using Orvanta.Game.Player;
-using Orvanta.Game.Player.Combat;
 
 namespace Orvanta.Game.Scenes.Arena;
 

@@ -3,8 +3,9 @@ using Orvanta.Engine.Core;
 using Orvanta.Engine.Physics;
 using Orvanta.Engine.Rendering;
 using Orvanta.Engine.Rendering.Meshes;
+using Orvanta.Game.Player.Combat;
 
-namespace Orvanta.Game.Player.Combat;
+namespace Orvanta.Game.Scenes.Arena;
 
 /// <summary>
 /// An arena hazard: an enemy damage volume that strikes a hero standing in it every

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Orvanta.Game.Player.Combat;
+using Orvanta.Game.Scenes.Arena;
 
-namespace Orvanta.Game.Tests.Player.Combat;
+namespace Orvanta.Game.Tests.Scenes;
 
 public sealed class HazardTests : IDisposable
 {
