@@ -1,5 +1,7 @@
 using System.Numerics;
+using Orvanta.Game.Player.Combat;
 using Orvanta.Game.Scenes.Arena;
+using Orvanta.Game.Tests.Player;
 
 namespace Orvanta.Game.Tests.Scenes;
 
