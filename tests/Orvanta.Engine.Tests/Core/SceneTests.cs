@@ -80,11 +80,14 @@ public sealed class SceneTests : IDisposable
     {
         var cancelled = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
         var started = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
-        Register("slow", async (_, stop) =>
+        Register("slow", (_, stop) =>
         {
-            using var hook = stop.Register(cancelled.SetResult);
+            stop.Register(cancelled.SetResult);
             started.SetResult();
-            await Task.Delay(Timeout.Infinite, stop);
+            // Never done unless cancelled.
+            var forever = new TaskCompletionSource();
+            stop.Register(() => forever.TrySetCanceled(stop));
+            return forever.Task;
         });
         Register("quick");
         var first = t.Engine.Scenes.LoadSceneAsync("slow");
