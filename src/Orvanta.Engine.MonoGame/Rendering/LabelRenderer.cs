@@ -27,7 +27,7 @@ internal sealed class LabelRenderer
         {
             var label = (TextLabel3D)labels[i];
             if (!label.IsActiveAndEnabled || string.IsNullOrEmpty(label.Text) || label.Color.A <= 0f) continue;
-            if (camera.TryProject(XnaConvert.ToXna(label.WorldPosition), width, height, out var pixel, out float depth))
+            if (camera.TryProject(XnaConvert.ToXna(DrawPose.Point(label.Transform, label.WorldPosition)), width, height, out var pixel, out float depth))
                 visible.Add(new VisibleLabel(depth, pixel, label));
         }
         if (visible.Count == 0) return;

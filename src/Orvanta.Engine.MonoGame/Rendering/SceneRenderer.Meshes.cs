@@ -16,7 +16,8 @@ public sealed partial class SceneRenderer
         {
             var renderer = (MeshRenderer)renderers[i];
             if (!renderer.IsActiveAndEnabled || renderer.Mesh is null || renderer.Color.A <= 0f) continue;
-            var worldMatrix = XnaConvert.ToXna(renderer.Transform.LocalToWorld);
+            // Blended between physics steps where a body moves it; game logic keeps the simulated pose.
+            var worldMatrix = XnaConvert.ToXna(DrawPose.LocalToWorld(renderer.Transform));
             if (!IsInView(renderer, worldMatrix, out var center)) continue;
             if (renderer.Color.A < OpaqueAlpha)
             {

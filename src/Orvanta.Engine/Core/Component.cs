@@ -18,7 +18,7 @@ public abstract class Component
     public World World => GameObject.World;
     public GameEngine Engine => GameObject.World.Engine;
 
-    /// <summary>Where this component is in its life.</summary>
+    /// <summary>Where this component is in its life; see <see cref="ComponentStage"/>.</summary>
     public ComponentStage Stage { get; internal set; } = ComponentStage.Constructed;
 
     public bool Enabled
@@ -32,16 +32,21 @@ public abstract class Component
         }
     }
 
-    /// <summary>Enabled, on an active object, created and not being destroyed.</summary>
-    public bool IsActiveAndEnabled => enabledMomentCalled;
+    /// <summary>
+    /// Its enabled moment has run and its disabled one not since: enabled, on an active object and
+    /// created. Stays true while it is being destroyed, until the disabled moment at the end of the frame.
+    /// </summary>
+    public bool IsActiveAndEnabled => activeAndEnabled;
 
-    // Maintained by the world: the enabled moment has run and the disabled one not since.
-    internal bool enabledMomentCalled;
-    internal bool started;
-    internal bool destroyPending;
-    // The fast check the dispatch loops read.
-    internal bool runnable;
+    /// <summary>Marked for destruction or already destroyed: the engine calls it no more this frame.</summary>
+    public bool IsDestroyingOrDestroyed => Stage >= ComponentStage.Destroying;
+
+    // Kept by the world beside the stage: a created component can be switched on and off many times.
+    internal bool activeAndEnabled;
     internal long sequence;
+
+    // The dispatch loops' check: started, switched on and not going.
+    internal bool TakesMoments => Stage == ComponentStage.Started && activeAndEnabled;
 
     protected Clock Time => Engine.Clock;
     protected Log Log => Engine.Log;
@@ -87,12 +92,21 @@ public abstract class Component
     public override string ToString() => $"{GetType().Name} on '{GameObject?.Name}'";
 }
 
+/// <summary>
+/// The life of a component, in order: constructed, created, started, destroying, destroyed. Whether it
+/// is switched on is separate (<see cref="Component.IsActiveAndEnabled"/>): a started component can be
+/// disabled and enabled again without changing stage.
+/// </summary>
 public enum ComponentStage
 {
-    /// <summary>Built but not yet on an active object.</summary>
+    /// <summary>Built but not yet on an active object: no moment has run.</summary>
     Constructed,
-    /// <summary>The created moment has run.</summary>
+    /// <summary>The created moment has run; the first-frame moment waits for the component to be enabled.</summary>
     Created,
+    /// <summary>The first-frame moment has run: it takes the frame and physics moments while enabled.</summary>
+    Started,
+    /// <summary>Marked for destruction: no more moments; the disabled and destroyed moments come at the end of the frame.</summary>
+    Destroying,
     /// <summary>Destroyed; the engine calls it no more.</summary>
     Destroyed,
 }

@@ -53,5 +53,5 @@ public sealed class InstanceRegistry
     /// <summary>Whether <paramref name="instance"/> is the live instance of <typeparamref name="T"/>.</summary>
     public bool Is<T>(T instance) where T : class => ReferenceEquals(Get<T>(), instance);
 
-    static bool IsLive(Component c) => c.Stage != ComponentStage.Destroyed && c.GameObject.IsAlive;
+    static bool IsLive(Component c) => !c.IsDestroyingOrDestroyed && c.GameObject.IsAlive;
 }

@@ -22,6 +22,9 @@ public sealed class Transform
 
     internal Transform(GameObject owner) { GameObject = owner; }
 
+    /// <summary>The simulated body that moves this object, while it is in the simulation (see Rendering.DrawPose).</summary>
+    internal Physics.Rigidbody? DrivingBody { get; set; }
+
     public GameObject GameObject { get; }
     public Transform? Parent { get; private set; }
     public IReadOnlyList<Transform> Children => children;

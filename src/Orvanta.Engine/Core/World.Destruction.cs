@@ -22,12 +22,12 @@ public sealed partial class World
         timedDestroy.Add((go, Engine.Clock.Time + delaySeconds));
     }
 
+    /// <summary>Marks a component; it stops receiving moments now and goes at the end of the frame.</summary>
     public void Destroy(Component? c)
     {
-        if (c is null || c.destroyPending || c.Stage == ComponentStage.Destroyed) return;
-        c.destroyPending = true;
-        c.runnable = false;
-        pendingComponentDestroy.Add(c);
+        if (c is null || c.IsDestroyingOrDestroyed) return;
+        if (c.GameObject is null) throw new InvalidOperationException($"Cannot destroy {c.GetType().Name}: it is not on an object.");
+        if (MarkDestroying(c)) pendingComponentDestroy.Add(c);
     }
 
     /// <summary>Carries out the destruction marked during the frame (and due timed ones).</summary>
@@ -39,7 +39,7 @@ public sealed partial class World
             Destroy(timedDestroy[i].Target);
             timedDestroy.RemoveAt(i);
         }
-        if (pendingDestroy.Count == 0 && pendingComponentDestroy.Count == 0) return;
+        if (pendingDestroy.Count == 0 && pendingComponentDestroy.Count == 0 && typesWithRemovals.Count == 0) return;
 
         // OnDestroyed may destroy more; loop until quiet.
         while (pendingDestroy.Count > 0 || pendingComponentDestroy.Count > 0)
@@ -69,8 +69,27 @@ public sealed partial class World
     {
         var go = t.GameObject;
         go.IsDestroyPending = true;
-        foreach (var c in go.Components) { c.destroyPending = true; c.runnable = false; }
+        foreach (var c in go.Components) MarkDestroying(c);
         foreach (var child in t.Children) MarkPending(child);
+    }
+
+    /// <summary>
+    /// Moves a component to the destroying stage; one that was never created has no moments to wait
+    /// for and is destroyed at once. Returns whether its teardown is still to come.
+    /// </summary>
+    bool MarkDestroying(Component c)
+    {
+        switch (c.Stage)
+        {
+            case ComponentStage.Constructed:
+                Retire(c);
+                return false;
+            case ComponentStage.Created or ComponentStage.Started:
+                c.Stage = ComponentStage.Destroying;
+                return true;
+            default:
+                return false;
+        }
     }
 
     void DestroyObjectNow(GameObject go)
@@ -90,14 +109,21 @@ public sealed partial class World
     void DestroyComponentNow(Component c)
     {
         if (c.Stage == ComponentStage.Destroyed) return;
-        if (c.enabledMomentCalled)
+        if (c.activeAndEnabled)
         {
-            c.enabledMomentCalled = false;
+            c.activeAndEnabled = false;
             Call(c, static x => x.OnDisabled(), nameof(Component.OnDisabled));
         }
-        if (c.Stage == ComponentStage.Created) Call(c, static x => x.OnDestroyed(), nameof(Component.OnDestroyed));
+        // Only a component that was created hears its destruction.
+        if (c.Stage != ComponentStage.Constructed) Call(c, static x => x.OnDestroyed(), nameof(Component.OnDestroyed));
+        Retire(c);
+    }
+
+    // The engine's side of a destruction: no more moments, routines, lists or finds.
+    void Retire(Component c)
+    {
         c.Stage = ComponentStage.Destroyed;
-        c.runnable = false;
+        c.activeAndEnabled = false;
         Engine.Routines.StopAll(c);
         typesWithRemovals.Add(c.GetType());
         physicsStepList.MarkRemoved();

@@ -26,7 +26,7 @@ public sealed partial class World
                 for (; i < items.Length; i++)
                 {
                     var c = items[i];
-                    if (c.runnable) moment.Invoke(c);
+                    if (c.TakesMoments) moment.Invoke(c);
                 }
             }
             catch (Exception e)

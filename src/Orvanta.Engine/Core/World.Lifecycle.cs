@@ -14,8 +14,9 @@ public sealed partial class World
 
     internal Component Attach(GameObject go, Component c)
     {
-        if (c.GameObject is not null) throw new InvalidOperationException($"{c.GetType().Name} is already on '{c.GameObject.Name}'.");
-        if (go.IsDestroyed) throw new InvalidOperationException($"Cannot add {c.GetType().Name} to destroyed '{go.Name}'.");
+        if (c.GameObject is not null) throw new InvalidOperationException($"{c.GetType().Name} is already on '{c.GameObject.Name}'; a component joins one object once.");
+        if (go.IsDestroyed) throw new InvalidOperationException($"Cannot add {c.GetType().Name} to '{go.Name}': it is destroyed.");
+        if (go.IsDestroyPending) throw new InvalidOperationException($"Cannot add {c.GetType().Name} to '{go.Name}': it is being destroyed.");
         c.GameObject = go;
         c.sequence = ++nextSequence;
         go.AddToList(c);
@@ -46,29 +47,26 @@ public sealed partial class World
         for (int i = 0; i < children.Count; i++) RefreshActivation(children[i].GameObject);
     }
 
-    /// <summary>Runs the enabled or disabled moment when a component's effective state changed.</summary>
+    /// <summary>Runs the enabled or disabled moment when a created component's effective state changed.</summary>
     internal void RefreshComponent(Component c)
     {
-        if (c.Stage != ComponentStage.Created) return;
-        bool shouldBeEnabled = c.Enabled && c.GameObject.ActiveInHierarchy && !c.destroyPending;
-        if (shouldBeEnabled && !c.enabledMomentCalled)
+        // A component being destroyed hears its disabled moment at the end of the frame, not before.
+        if (c.Stage is not (ComponentStage.Created or ComponentStage.Started)) return;
+        bool shouldBeEnabled = c.Enabled && c.GameObject.ActiveInHierarchy;
+        if (shouldBeEnabled == c.activeAndEnabled) return;
+        c.activeAndEnabled = shouldBeEnabled;
+        if (shouldBeEnabled)
         {
-            c.enabledMomentCalled = true;
-            if (!c.started) pendingStarts.Add(c);
+            if (c.Stage == ComponentStage.Created) pendingStarts.Add(c);
             Call(c, static x => x.OnEnabled(), "OnEnabled");
         }
-        else if (!shouldBeEnabled && c.enabledMomentCalled)
-        {
-            c.enabledMomentCalled = false;
-            Call(c, static x => x.OnDisabled(), "OnDisabled");
-        }
-        c.runnable = c.enabledMomentCalled && c.started && !c.destroyPending;
+        else Call(c, static x => x.OnDisabled(), "OnDisabled");
     }
 
     void Create(Component c)
     {
         if (buildDepth > 0) { deferredCreation.Add(c); return; }
-        if (c.Stage != ComponentStage.Constructed || c.destroyPending) return;
+        if (c.Stage != ComponentStage.Constructed) return;
         c.Stage = ComponentStage.Created;
         Call(c, static x => x.OnCreated(), "OnCreated");
         RefreshComponent(c);
@@ -91,9 +89,8 @@ public sealed partial class World
         for (int i = 0; i < pendingStarts.Count; i++)
         {
             var c = pendingStarts[i];
-            if (c.started || !c.enabledMomentCalled || c.destroyPending) continue;
-            c.started = true;
-            c.runnable = true;
+            if (c.Stage != ComponentStage.Created || !c.activeAndEnabled) continue;
+            c.Stage = ComponentStage.Started;
             Call(c, static x => x.OnFirstFrame(), "OnFirstFrame");
         }
         pendingStarts.Clear();

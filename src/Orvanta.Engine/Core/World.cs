@@ -130,7 +130,7 @@ public sealed partial class World
         {
             if (!type.IsAssignableFrom(exact)) continue;
             foreach (var c in list)
-                if (c.Stage != ComponentStage.Destroyed && !c.destroyPending && (includeInactive || c.GameObject.ActiveInHierarchy))
+                if (!c.IsDestroyingOrDestroyed && (includeInactive || c.GameObject.ActiveInHierarchy))
                     yield return c;
         }
     }

@@ -54,7 +54,7 @@ public sealed partial class PhysicsWorld
     // An object switched off or being destroyed hears nothing, whatever order its components go in.
     static bool Listens(GameObject go) => go.ActiveInHierarchy && !go.IsDestroyPending;
 
-    static bool Listens(Component c) => c.IsActiveAndEnabled && !c.destroyPending;
+    static bool Listens(Component c) => c.IsActiveAndEnabled && !c.IsDestroyingOrDestroyed;
 
     void SendTrigger(GameObject go, ContactPhase phase, Collider other) => Send(go, new TriggerCallback(phase, other));
 

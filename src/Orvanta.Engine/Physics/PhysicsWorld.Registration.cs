@@ -14,6 +14,7 @@ public sealed partial class PhysicsWorld
         rb.CreateBody(EnsureWorld());
         rb.registered = true;
         bodies.Add(rb);
+        rb.Transform.DrivingBody = rb;
         // Colliders on this object that came first stood alone until now; they become the body's.
         scratchColliders.Clear();
         rb.GameObject.GetComponents(scratchColliders);
@@ -30,6 +31,7 @@ public sealed partial class PhysicsWorld
     internal void RemoveRigidbody(Rigidbody rb)
     {
         if (!rb.registered) return;
+        if (rb.Transform.DrivingBody == rb) rb.Transform.DrivingBody = null;
         var go = rb.GameObject;
         bool objectLeaving = !go.ActiveInHierarchy || go.IsDestroyPending;
         for (int i = rb.members.Count - 1; i >= 0; i--)

@@ -20,9 +20,9 @@ public sealed partial class PhysicsWorld
     void RemoveDestroyed()
     {
         for (int i = bodies.Count - 1; i >= 0; i--)
-            if (bodies[i].destroyPending) RemoveRigidbody(bodies[i]);
+            if (bodies[i].IsDestroyingOrDestroyed) RemoveRigidbody(bodies[i]);
         for (int i = colliders.Count - 1; i >= 0; i--)
-            if (i < colliders.Count && colliders[i].destroyPending) RemoveCollider(colliders[i]);
+            if (i < colliders.Count && colliders[i].IsDestroyingOrDestroyed) RemoveCollider(colliders[i]);
     }
 
     void SyncIn(float dt, bool sweep)

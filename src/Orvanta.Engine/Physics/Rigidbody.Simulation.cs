@@ -37,6 +37,7 @@ public sealed partial class Rigidbody
         b.Orientation = rot.ToJitter();
         lastPosition = pos;
         lastRotation = rot;
+        PlaceStepPose(pos, rot);
         body = b;
         stepped = false;
         ApplyMotionType();
@@ -113,16 +114,28 @@ public sealed partial class Rigidbody
             {
                 BodyMotion.Place(b, pos, rot);
                 BodyMotion.Stop(b);
+                PlaceStepPose(pos, rot);
             }
             return;
         }
-        if (moved) BodyMotion.Place(b, pos, rot);
+        if (moved)
+        {
+            BodyMotion.Place(b, pos, rot);
+            PlaceStepPose(pos, rot);
+        }
         ApplyForcesAndDrag(b, dt);
         velocityIntoStep = b.Velocity.ToNumerics();
     }
 
-    /// <summary>After a step: the transform takes the body's pose.</summary>
+    /// <summary>After a step: the transform takes the body's pose, which becomes the latest step pose.</summary>
     internal void SyncOut()
+    {
+        BeginStepPose();
+        WriteBodyPose();
+        EndStepPose();
+    }
+
+    void WriteBodyPose()
     {
         var b = body!;
         stepped = true;

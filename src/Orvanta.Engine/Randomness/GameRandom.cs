@@ -1,3 +1,6 @@
+// The seeded source itself: the one place System.Random is allowed (everywhere else it is banned).
+#pragma warning disable RS0030
+
 namespace Orvanta.Engine.Randomness;
 
 /// <summary>

@@ -23,11 +23,23 @@ public sealed class RoutineScheduler
     /// </summary>
     public Routine Start(Component? owner, IEnumerator<object?> body)
     {
-        if (owner is not null && !owner.GameObject.ActiveInHierarchy)
-            throw new InvalidOperationException($"Cannot start a routine on inactive '{owner.GameObject.Name}'.");
+        if (owner is not null) RefuseUnfitOwner(owner);
         var routine = new Routine(this, owner, body, Clock.FrameCount);
         if (routine.Step()) started.Add(routine);
         return routine;
+    }
+
+    static void RefuseUnfitOwner(Component owner)
+    {
+        string? why = owner switch
+        {
+            { GameObject: null } => "it is not on an object",
+            { Stage: ComponentStage.Destroyed } => "it is destroyed",
+            { Stage: ComponentStage.Destroying } => "it is being destroyed",
+            { GameObject.ActiveInHierarchy: false } => $"'{owner.GameObject.Name}' is inactive",
+            _ => null,
+        };
+        if (why is not null) throw new InvalidOperationException($"Cannot start a routine on {owner.GetType().Name}: {why}.");
     }
 
     public void StopAll(Component owner)

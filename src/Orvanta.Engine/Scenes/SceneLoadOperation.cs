@@ -29,9 +29,25 @@ public sealed class SceneLoadOperation : IWait
     public float Progress => IsDone ? 1f : PreparedProgress * Math.Clamp(prepareProgress, 0f, 1f);
 
     internal Task? Preparation { get; set; }
+    // Not disposed: a preparation may still hold its token after the load ended.
+    internal CancellationTokenSource Cancellation { get; } = new();
     internal bool PreparationDone => Preparation is null || Preparation.IsCompleted;
 
     internal void ReportPreparation(float value) => prepareProgress = value;
+
+    /// <summary>Ends the load without a scene: the old one stays.</summary>
+    internal void Finish(string error)
+    {
+        Error = error;
+        IsDone = true;
+    }
+
+    /// <summary>Another load took this one's place: its preparation is told to stop.</summary>
+    internal void Abandon(string why)
+    {
+        Cancellation.Cancel();
+        Finish(why);
+    }
 
     bool IWait.KeepWaiting(RoutineScheduler scheduler) => !IsDone;
 }

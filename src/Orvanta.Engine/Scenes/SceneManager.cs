@@ -41,30 +41,39 @@ public sealed class SceneManager
 
     public SceneLoadOperation LoadSceneAsync(string name) => LoadSceneAsync(Require(name));
 
-    /// <summary>Starts loading a scene in the background; it becomes active at the end of a later frame.</summary>
+    /// <summary>
+    /// Starts loading a scene in the background; it becomes active at the end of a later frame.
+    /// A load still under way is replaced: its preparation is cancelled and it ends with an error.
+    /// </summary>
     public SceneLoadOperation LoadSceneAsync(int buildIndex)
     {
         if (buildIndex < 0 || buildIndex >= buildList.Count)
             throw new ArgumentOutOfRangeException(nameof(buildIndex), buildIndex, $"No scene has build index {buildIndex}.");
-        if (loading is not null) engine.Log.Warning($"Scene '{loading.Scene.Name}' was still loading; '{buildList[buildIndex].Name}' replaces it.");
         var op = new SceneLoadOperation(buildList[buildIndex], buildIndex);
-        var prepare = op.Scene.Prepare;
-        if (prepare is not null)
+        if (loading is { } replaced)
+        {
+            engine.Log.Warning($"Scene '{replaced.Scene.Name}' was still loading; '{op.Scene.Name}' replaces it.");
+            replaced.Abandon($"replaced by the load of '{op.Scene.Name}'");
+        }
+        if (op.Scene.Prepare is { } prepare)
         {
             var progress = new Progress(op);
-            op.Preparation = Task.Run(() => prepare(progress, CancellationToken.None));
+            var token = op.Cancellation.Token;
+            op.Preparation = Task.Run(() => prepare(progress, token), token);
         }
         loading = op;
         return op;
     }
 
-    /// <summary>Loads a scene now, waiting for its preparation (start-up and tests).</summary>
+    /// <summary>
+    /// Loads a scene now (start-up and tests). A scene with a background preparation is refused:
+    /// waiting for it here would block the frame, so it loads through <see cref="LoadSceneAsync(int)"/>.
+    /// </summary>
     public void LoadSceneNow(int buildIndex)
     {
-        var op = LoadSceneAsync(buildIndex);
-        try { op.Preparation?.GetAwaiter().GetResult(); }
-        catch (Exception e) { Fail(op, e); return; }
-        Activate(op);
+        if (buildIndex >= 0 && buildIndex < buildList.Count && buildList[buildIndex].Prepare is not null)
+            throw new InvalidOperationException($"Scene '{buildList[buildIndex].Name}' prepares in the background; load it with LoadSceneAsync.");
+        Activate(LoadSceneAsync(buildIndex));
     }
 
     public void LoadSceneNow(string name) => LoadSceneNow(Require(name));
@@ -103,8 +112,7 @@ public sealed class SceneManager
     void Fail(SceneLoadOperation op, Exception e)
     {
         loading = null;
-        op.Error = e.Message;
-        op.IsDone = true;
+        op.Finish(e.Message);
         engine.Log.Error($"Scene '{op.Scene.Name}' failed to prepare: {e.Message}");
     }
 

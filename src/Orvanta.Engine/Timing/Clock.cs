@@ -24,6 +24,12 @@ public sealed class Clock
     public float FixedTime { get; private set; }
     public int FrameCount { get; private set; }
 
+    /// <summary>
+    /// How far this frame is from the last physics step towards the next, 0 to 1: the time the
+    /// accumulator still holds over the fixed step. Drawing blends simulated poses by it.
+    /// </summary>
+    public float StepBlend { get; private set; }
+
     /// <summary>True while the physics-step moments of a frame run.</summary>
     public bool InPhysicsStep { get; internal set; }
 
@@ -49,6 +55,7 @@ public sealed class Clock
             accumulator -= FixedDeltaTime;
             steps++;
         }
+        StepBlend = Math.Clamp(accumulator / FixedDeltaTime, 0f, 1f);
         return steps;
     }
 

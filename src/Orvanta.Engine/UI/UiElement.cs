@@ -75,7 +75,7 @@ public abstract class UiElement : Component
     }
 
     /// <summary>Drawn and hit now: enabled on an active object and not marked for destruction.</summary>
-    public bool IsLive => IsActiveAndEnabled && !destroyPending && GameObject.IsAlive;
+    public bool IsLive => IsActiveAndEnabled && !IsDestroyingOrDestroyed && GameObject.IsAlive;
 
     /// <summary>The UI system of the engine, or null while the element is not on an object yet.</summary>
     internal UiSystem? System => GameObject?.World.Engine.Ui;

@@ -17,8 +17,7 @@ public sealed partial class WebClientService
             content?.Dispose();
             var invalid = new WebOperation(log, method.Method, url, url);
             log.Info($"{method.Method} {url}");
-            invalid.Complete(WebReply.Failure(0, $"'{url}' is not an absolute http or https address"));
-            finished.Enqueue(invalid);
+            Finish(invalid, WebReply.Failure(0, $"'{url}' is not an absolute http or https address"));
             return invalid;
         }
 
@@ -26,16 +25,18 @@ public sealed partial class WebClientService
         // Never the body: form fields carry passwords.
         log.Info($"{method.Method} {operation.LogAddress}");
         var request = new HttpRequestMessage(method, address) { Content = content };
-        _ = RunAsync(operation, request, RequestTimeout);
+        _ = RunAsync(operation, request, RequestTimeout, Timers);
         return operation;
     }
 
     // Catches everything: the outcome of a request is its reply, never an exception.
-    async Task RunAsync(WebOperation operation, HttpRequestMessage request, TimeSpan? timeout)
+    async Task RunAsync(WebOperation operation, HttpRequestMessage request, TimeSpan? timeout, TimeProvider timers)
     {
         WebReply reply;
-        using var cancel = CancellationTokenSource.CreateLinkedTokenSource(shutdown.Token);
-        if (timeout is { } limit) cancel.CancelAfter(limit);
+        using var limit = timeout is { } span ? new CancellationTokenSource(span, timers) : null;
+        using var cancel = limit is null
+            ? CancellationTokenSource.CreateLinkedTokenSource(shutdown.Token)
+            : CancellationTokenSource.CreateLinkedTokenSource(shutdown.Token, limit.Token);
         try
         {
             using var response = await client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, cancel.Token).ConfigureAwait(false);
@@ -55,9 +56,9 @@ public sealed partial class WebClientService
         {
             reply = WebReply.Failure(0, "cancelled: the web service shut down");
         }
-        catch (OperationCanceledException) when (cancel.IsCancellationRequested && timeout.HasValue)
+        catch (OperationCanceledException) when (limit is { IsCancellationRequested: true })
         {
-            string seconds = timeout.Value.TotalSeconds.ToString("0.###", CultureInfo.InvariantCulture);
+            string seconds = timeout!.Value.TotalSeconds.ToString("0.###", CultureInfo.InvariantCulture);
             reply = WebReply.Failure(0, $"no reply from {AuthorityOf(request.RequestUri!)} within {seconds} s");
         }
         catch (Exception e)
@@ -68,8 +69,15 @@ public sealed partial class WebClientService
         {
             request.Dispose();
         }
+        Finish(operation, reply);
+    }
+
+    // Any thread: the outcome is queued for the main thread before anyone hears it arrived.
+    void Finish(WebOperation operation, WebReply reply)
+    {
         operation.Complete(reply);
         finished.Enqueue(operation);
+        operation.AnnounceArrival();
     }
 
     static bool TryParseAddress(string url, out Uri address) =>

@@ -32,6 +32,9 @@ public sealed partial class WebClientService : IFrameService, IDisposable
     /// <summary>How long a request may take before it fails; null (the default) waits as long as it takes.</summary>
     public TimeSpan? RequestTimeout { get; set; }
 
+    /// <summary>The clock that runs <see cref="RequestTimeout"/> out; tests drive their own.</summary>
+    internal TimeProvider Timers { get; set; } = TimeProvider.System;
+
     /// <summary>A plain GET.</summary>
     public WebOperation Get(string url) => Start(HttpMethod.Get, url, content: null);
 

@@ -16,6 +16,7 @@ public sealed class WebOperation : IWait
     // Written once by the I/O thread; read by the main thread, which alone publishes it.
     WebReply? arrived;
     WebReply? published;
+    readonly TaskCompletionSource arrival = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
     internal WebOperation(Log log, string method, string url, string logAddress)
     {
@@ -62,6 +63,14 @@ public sealed class WebOperation : IWait
 
     /// <summary>Called once from the I/O thread when the outcome is known.</summary>
     internal void Complete(WebReply reply) => Volatile.Write(ref arrived, reply);
+
+    /// <summary>
+    /// Ends once the outcome has arrived and waits for the next frame to publish it, so a driver
+    /// (a test, a tool) can await the network instead of spinning frames. Never awaited by the game.
+    /// </summary>
+    internal Task Arrival => arrival.Task;
+
+    internal void AnnounceArrival() => arrival.TrySetResult();
 
     /// <summary>Makes an arrived outcome visible; main thread only, and only the first call counts.</summary>
     internal void Publish()

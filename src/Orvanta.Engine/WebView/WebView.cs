@@ -52,6 +52,9 @@ public sealed partial class WebView : Component
     /// <summary>A load is under way; the previous page stays shown until it completes.</summary>
     public bool IsLoading => pending is not null;
 
+    /// <summary>The request of the load under way, for drivers that await its arrival.</summary>
+    internal WebOperation? PendingLoad => pending;
+
     /// <summary>The page shown, or null before the first load completes.</summary>
     public WebPage? Page => shown;
 

@@ -69,5 +69,5 @@ public sealed class PreyManager : Component, IPlayerRegistry
         return best;
     }
 
-    static bool Exists(StateManager hero) => hero.Stage != ComponentStage.Destroyed && hero.GameObject.IsAlive;
+    static bool Exists(StateManager hero) => !hero.IsDestroyingOrDestroyed && hero.GameObject.IsAlive;
 }

@@ -65,5 +65,5 @@ public sealed partial class GameConfig
     MenuManager? Hub() => menuManager is { GameObject.IsAlive: true } ? menuManager : menuManager = World.Instances.Get<MenuManager>();
 
     StateManager? LocalHero() =>
-        playerClass is { } hero && hero.Stage != ComponentStage.Destroyed && hero.GameObject.IsAlive ? hero : null;
+        playerClass is { IsDestroyingOrDestroyed: false, GameObject.IsAlive: true } hero ? hero : null;
 }

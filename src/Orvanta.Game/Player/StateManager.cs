@@ -137,5 +137,5 @@ public sealed partial class StateManager
     public CameraManager? GetCamMgr() => camMgr;
 
     // The tunables are read through the live configuration; a hero without one uses the defaults.
-    GameConfig? Config => gameConfig is { Stage: not ComponentStage.Destroyed } ? gameConfig : gameConfig = World.Instances.Get<GameConfig>();
+    GameConfig? Config => gameConfig is { IsDestroyingOrDestroyed: false } ? gameConfig : gameConfig = World.Instances.Get<GameConfig>();
 }

@@ -74,6 +74,19 @@ public sealed class MomentOrderTests : IDisposable
         Assert.Equal(60, events.Count(e => e == "a.Frame"));
     }
 
+    [Theory]
+    [InlineData(0.1f, 5, 0.1f)]
+    [InlineData(1f, 12, 0.25f)]
+    [InlineData(30f, 12, 0.25f)]
+    public void A_stalled_frame_catches_up_at_most_a_quarter_second(float stall, int expectedSteps, float expectedDelta)
+    {
+        Add("a");
+        t.Tick(frameTime: stall);
+        Assert.Equal(expectedSteps, events.Count(e => e == "a.PhysicsStep"));
+        Assert.Equal(expectedDelta, t.Engine.Clock.DeltaTime, 5);
+        Assert.Equal(expectedDelta, t.Engine.Clock.UnscaledTime, 5);
+    }
+
     [Fact]
     public void A_component_created_during_a_frame_is_created_at_once_and_starts_before_its_next_frame()
     {

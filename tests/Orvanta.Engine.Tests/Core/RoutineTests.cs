@@ -34,6 +34,26 @@ public sealed class RoutineTests : IDisposable
         Assert.Equal(new[] { "start@0", "resumed@1", "resumed@2" }, log);
     }
 
+    sealed class Starter : Component
+    {
+        public Func<IEnumerator<object?>>? InPhysicsStep, InFrame;
+        protected internal override void OnPhysicsStep() { if (InPhysicsStep is { } body) { InPhysicsStep = null; StartRoutine(body()); } }
+        protected internal override void OnFrame() { if (InFrame is { } body) { InFrame = null; StartRoutine(body()); } }
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_routine_started_during_a_frame_first_resumes_in_the_next_frame(bool fromPhysicsStep)
+    {
+        var starter = t.Engine.World.CreateObject("starter").AddComponent<Starter>();
+        t.Tick(2);
+        if (fromPhysicsStep) starter.InPhysicsStep = () => Steps(null, null);
+        else starter.InFrame = () => Steps(null, null);
+        t.Tick(3, frameTime: 0.02f);
+        Assert.Equal(new[] { "start@3", "resumed@4", "resumed@5" }, log);
+    }
+
     [Theory]
     [InlineData(1f, 1f, 60)]
     [InlineData(0.5f, 1f, 120)]

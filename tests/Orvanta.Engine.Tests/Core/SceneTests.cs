@@ -62,17 +62,56 @@ public sealed class SceneTests : IDisposable
     }
 
     [Fact]
-    public void A_failed_preparation_keeps_the_old_scene_and_says_why()
+    public async Task A_failed_preparation_keeps_the_old_scene_and_says_why()
     {
         Register("good");
         Register("broken", (_, _) => Task.FromException(new IOException("map file missing")));
         t.Engine.Scenes.LoadSceneNow("good");
         var op = t.Engine.Scenes.LoadSceneAsync("broken");
-        while (!op.Preparation!.IsCompleted) Thread.Yield();
+        await Assert.ThrowsAsync<IOException>(() => op.Preparation!);
         t.Tick();
         Assert.True(op.IsDone);
         Assert.Equal("map file missing", op.Error);
         Assert.Equal("good", t.Engine.World.ActiveScene.Name);
+    }
+
+    [Fact]
+    public async Task A_replaced_load_cancels_its_preparation_and_ends_with_the_reason()
+    {
+        var cancelled = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        var started = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        Register("slow", (_, stop) =>
+        {
+            stop.Register(cancelled.SetResult);
+            started.SetResult();
+            // Never done unless cancelled.
+            var forever = new TaskCompletionSource();
+            stop.Register(() => forever.TrySetCanceled(stop));
+            return forever.Task;
+        });
+        Register("quick");
+        var first = t.Engine.Scenes.LoadSceneAsync("slow");
+        await started.Task;
+        var second = t.Engine.Scenes.LoadSceneAsync("quick");
+
+        // Bounded only so a regression fails instead of hanging the run.
+        await cancelled.Task.WaitAsync(TimeSpan.FromMinutes(1));
+        await Assert.ThrowsAnyAsync<OperationCanceledException>(() => first.Preparation!);
+        Assert.True(first.IsDone);
+        Assert.Equal("replaced by the load of 'quick'", first.Error);
+        t.Tick();
+        Assert.True(second.IsDone);
+        Assert.Null(second.Error);
+        Assert.Equal("quick", t.Engine.World.ActiveScene.Name);
+    }
+
+    [Fact]
+    public void A_scene_that_prepares_in_the_background_is_refused_by_the_loading_that_cannot_wait()
+    {
+        Register("prepared", (_, _) => Task.CompletedTask);
+        var e = Assert.Throws<InvalidOperationException>(() => t.Engine.Scenes.LoadSceneNow("prepared"));
+        Assert.Contains("load it with LoadSceneAsync", e.Message);
+        Assert.Equal("Untitled", t.Engine.World.ActiveScene.Name);
     }
 
     [Theory]

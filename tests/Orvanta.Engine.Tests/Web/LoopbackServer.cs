@@ -18,6 +18,7 @@ sealed class LoopbackServer : IDisposable
     readonly X509Certificate2? certificate;
     readonly CancellationTokenSource stop = new();
     readonly ConcurrentQueue<ReceivedRequest> received = new();
+    readonly List<(int Count, TaskCompletionSource Reached)> watchers = new();
 
     public LoopbackServer(Func<ReceivedRequest, CancellationToken, Task<ServerReply>> answer, X509Certificate2? certificate = null)
     {
@@ -33,6 +34,18 @@ sealed class LoopbackServer : IDisposable
     public int Port => ((IPEndPoint)listener.LocalEndpoint).Port;
     public string BaseAddress => $"{(certificate is null ? "http" : "https")}://127.0.0.1:{Port}";
     public IReadOnlyCollection<ReceivedRequest> Received => received;
+
+    /// <summary>Ends once this many requests have been read in full (before they are answered).</summary>
+    public Task WhenReceived(int count)
+    {
+        lock (watchers)
+        {
+            if (received.Count >= count) return Task.CompletedTask;
+            var reached = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+            watchers.Add((count, reached));
+            return reached.Task;
+        }
+    }
 
     /// <summary>A loopback port nobody listens on (a moment ago somebody did).</summary>
     public static int UnusedPort()
@@ -74,7 +87,7 @@ sealed class LoopbackServer : IDisposable
                 stream = tls;
             }
             var request = await Read(stream);
-            received.Enqueue(request);
+            Record(request);
             var reply = await answer(request, stop.Token);
             var head = $"HTTP/1.1 {reply.Status} {reply.Reason}\r\nContent-Type: {reply.ContentType}\r\n"
                 + $"Content-Length: {reply.Body.Length}\r\nConnection: close\r\n\r\n";
@@ -85,6 +98,19 @@ sealed class LoopbackServer : IDisposable
         catch (Exception)
         {
             // A refused handshake or a client that went away: the test reads the outcome on its side.
+        }
+    }
+
+    void Record(ReceivedRequest request)
+    {
+        lock (watchers)
+        {
+            received.Enqueue(request);
+            foreach (var w in watchers.Where(w => w.Count <= received.Count).ToList())
+            {
+                watchers.Remove(w);
+                w.Reached.SetResult();
+            }
         }
     }
 

@@ -28,8 +28,9 @@ public sealed class WebFailureTests : IDisposable
 
     static async Task<ServerReply> NeverAnswer(ReceivedRequest _, CancellationToken stop)
     {
-        await Task.Delay(Timeout.Infinite, stop);
-        throw new OperationCanceledException();
+        var never = new TaskCompletionSource<ServerReply>(TaskCreationOptions.RunContinuationsAsynchronously);
+        await using var cancel = stop.Register(() => never.TrySetCanceled(stop));
+        return await never.Task;
     }
 
     void AssertFailed(WebOperation op, int status, string errorPart)
@@ -69,12 +70,23 @@ public sealed class WebFailureTests : IDisposable
     public async Task A_request_waits_without_limit_unless_a_timeout_is_set()
     {
         var s = Serve(NeverAnswer);
+        var clock = new ManualTimeProvider();
+        t.Engine.Web.Timers = clock;
         var unlimited = t.Engine.Web.Get(s.BaseAddress + "/slow");
         t.Engine.Web.RequestTimeout = TimeSpan.FromMilliseconds(200);
-        var limited = await t.Finished(t.Engine.Web.Get(s.BaseAddress + "/slow"));
+        var limited = t.Engine.Web.Get(s.BaseAddress + "/slow");
+        await s.Received(2);
+
+        clock.Advance(TimeSpan.FromMilliseconds(199));
+        t.Tick();
+        Assert.False(limited.IsDone);
+        clock.Advance(TimeSpan.FromMilliseconds(1));
+        await t.Finished(limited);
 
         AssertFailed(limited, 0, "no reply from 127.0.0.1:");
         Assert.Contains("within 0.2 s", limited.Error);
+        clock.Advance(TimeSpan.FromHours(1));
+        t.Tick();
         Assert.False(unlimited.IsDone);
     }
 
@@ -83,7 +95,7 @@ public sealed class WebFailureTests : IDisposable
     {
         var s = Serve(NeverAnswer);
         var op = t.Engine.Web.Get(s.BaseAddress + "/slow");
-        await t.TickUntil(() => s.Received.Count == 1);
+        await s.Received(1);
 
         t.Engine.Web.Dispose();
         await t.Finished(op);

@@ -38,14 +38,15 @@ public sealed class WebRoutineTests : IDisposable
         t.Engine.World.CreateObject("login").AddComponent<Host>().StartRoutine(Login());
 
         // The server holds the reply: however many frames pass, the routine stays paused.
-        await t.TickUntil(() => server.Received.Count == 1);
-        for (int i = 0; i < 30; i++) { t.Tick(); await Task.Delay(1); }
+        await server.Received(1);
+        t.Tick(30);
         Assert.Null(seen);
         Assert.False(op!.IsDone);
         Assert.Equal("", op.Text);
 
         gate.SetResult();
-        await t.TickUntil(() => seen is not null);
+        await op.Arrived();
+        t.TickUntil(() => seen is not null);
         Assert.Equal("done=True ok=True text=Code:C-1010", seen);
     }
 }

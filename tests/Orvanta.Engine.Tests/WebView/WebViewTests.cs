@@ -49,21 +49,18 @@ public sealed class WebViewTests : IDisposable
         return ServerReply.Text("late", 500, "Too Late");
     }
 
-    async Task TickUntil(Func<bool> condition)
+    // The view's own request: its arrival, then the frames that bring it into the view.
+    async Task Settled(int completed)
     {
-        for (int frame = 0; !condition(); frame++)
-        {
-            Assert.True(frame < WebDriving.FrameLimit, $"not done after {WebDriving.FrameLimit} frames");
-            ui.Tick();
-            await Task.Delay(1);
-        }
+        await view.PendingLoad!.Arrived();
+        WebDriving.TickUntil(ui.Tick, () => completions.Count == completed);
     }
 
     async Task LoadAndWait(string address)
     {
         int before = completions.Count;
         view.Load(address);
-        await TickUntil(() => completions.Count > before);
+        await Settled(before + 1);
     }
 
     [Fact]
@@ -122,21 +119,21 @@ public sealed class WebViewTests : IDisposable
         Assert.False(view.BackButton.Interactable);
 
         ui.Click(view.LinkButtons[0]);
-        await TickUntil(() => completions.Count == 2);
+        await Settled(2);
         Assert.Equal("Second", view.Title);
         Assert.Equal(At("/second"), view.Url);
         Assert.Equal([At("/home"), At("/second")], view.History);
         Assert.True(view.BackButton.Interactable);
 
         ui.Click(view.BackButton);
-        await TickUntil(() => completions.Count == 3);
+        await Settled(3);
         Assert.Equal("Home & Away", view.Title);
         Assert.Equal([At("/home")], view.History);
         Assert.False(view.BackButton.Interactable);
         Assert.False(view.Back());
 
         ui.Click(view.ReloadButton);
-        await TickUntil(() => completions.Count == 4);
+        await Settled(4);
         Assert.Equal(["/home", "/second", "/home", "/home"], server.Received.Select(r => r.Target));
         Assert.All(completions, c => Assert.True(c.Success));
 
@@ -215,12 +212,14 @@ public sealed class WebViewTests : IDisposable
     {
         var log = new LogCapture(ui.Engine.Log);
         view.Load(At("/slow"));
-        await TickUntil(() => server.Received.Count == 1);
+        var slow = view.PendingLoad!;
+        await server.Received(1);
         await LoadAndWait(At("/second"));
 
         // The late reply is a failure, so its arrival shows in the log.
         slowGate.SetResult();
-        await TickUntil(() => log.Messages(LogLevel.Warning).Any(m => m.Contains("/slow failed")));
+        await slow.Arrived();
+        WebDriving.TickUntil(ui.Tick, () => log.Messages(LogLevel.Warning).Any(m => m.Contains("/slow failed")));
         ui.Tick(3);
 
         Assert.Equal([(true, "")], completions);
