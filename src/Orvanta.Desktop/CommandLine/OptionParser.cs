@@ -12,7 +12,7 @@ internal static class OptionParser
     public const string Usage = """
         usage: orvanta [options]
           --headless               no window and no sound; needs --frames or --seconds
-          --scene INDEX|NAME       start in that scene (default: arena; the list is below)
+          --scene INDEX|NAME       start in that scene (the scenes are listed below)
           --frames N               stop after N frames
           --seconds S              stop after S simulated seconds (at most a day)
           --fixed-dt S             physics step in seconds (default 0.02)
