@@ -15,8 +15,7 @@ public sealed class HeadlessRunTests : IDisposable
     (int Code, string Errors) Run(params string[] args)
     {
         var errors = new StringWriter();
-        string[] all = args.Contains("--data-dir") ? args : [.. args, "--data-dir", Path.Combine(folder, "data")];
-        int code = DesktopProgram.Run(all, new StringWriter(), errors);
+        int code = DesktopProgram.Run([.. args, "--data-dir", Path.Combine(folder, "data")], new StringWriter(), errors);
         return (code, errors.ToString());
     }
 
