@@ -1,4 +1,8 @@
-"""Fails when a PNG screenshot is blank: too few colours, or one colour covering nearly all of it."""
+"""Fails when a PNG screenshot is blank: too few colours, or one colour covering nearly all of it.
+
+With --fills-window it also fails when the top row or the right column is all black: the frame
+was drawn into a corner of the window (as a first frame drawn before the window took its size).
+"""
 import struct
 import sys
 import zlib
@@ -24,7 +28,7 @@ def pixels(path):
     raw = zlib.decompress(idat)
     stride = width * bpp
     prev = bytearray(stride)
-    out = []
+    rows = []
     for y in range(height):
         f = raw[y * (stride + 1)]
         line = bytearray(raw[y * (stride + 1) + 1:(y + 1) * (stride + 1)])
@@ -39,15 +43,20 @@ def pixels(path):
                 p = a + b - c
                 pa, pb, pc = abs(p - a), abs(p - b), abs(p - c)
                 line[x] = (line[x] + (a if pa <= pb and pa <= pc else b if pb <= pc else c)) & 255
-        out.extend(bytes(line[i:i + 3]) for i in range(0, stride, bpp * 4))  # every 4th pixel is plenty
+        rows.append([bytes(line[i:i + 3]) for i in range(0, stride, bpp * 4)])  # every 4th pixel is plenty
         prev = line
-    return width, height, out
+    return width, height, rows
 
 
 path = sys.argv[1]
-w, h, px = pixels(path)
+w, h, rows = pixels(path)
+px = [p for row in rows for p in row]
 counts = Counter(px)
 top = counts.most_common(1)[0][1] / len(px)
 print(f"{path}: {w}x{h}, {len(counts)} colours sampled, most common covers {top:.0%}")
 if len(counts) < 50 or top > 0.9:
     raise SystemExit(f"{path}: the screenshot looks blank")
+if "--fills-window" in sys.argv[2:]:
+    black = bytes(3)
+    if all(p == black for p in rows[0]) or all(row[-1] == black for row in rows):
+        raise SystemExit(f"{path}: the top row or the right column is black; the frame does not fill the window")

@@ -66,6 +66,22 @@ public sealed class HeadlessRunTests : IDisposable
     }
 
     [Fact]
+    public void A_plain_start_opens_the_arena_with_the_real_hero_walking_the_ci_demo()
+    {
+        var dump = Path.Combine(folder, "walk.json");
+        var demo = Path.Combine(AppContext.BaseDirectory, "demos", "arena-walk.json");
+        var (code, errors) = Run("--headless", "--input", demo, "--frames", "300", "--dump", dump);
+
+        Assert.True(code == 0, errors);
+        var root = JsonDocument.Parse(File.ReadAllBytes(dump)).RootElement;
+        Assert.Equal("arena", root.GetProperty("scene").GetString());
+        var hero = root.GetProperty("objects").EnumerateArray().Single(o => o.GetProperty("tag").GetString() == "Player");
+        Assert.Contains(hero.GetProperty("components").EnumerateArray(), c => c.GetProperty("type").GetString() == "StateManager");
+        // It starts at z = -4 and the demo walks it more than five units ahead.
+        Assert.True(hero.GetProperty("position")[2].GetSingle() > 1f);
+    }
+
+    [Fact]
     public void A_headless_run_loads_no_window_library()
     {
         Assert.Equal(0, Run("--headless", "--frames", "3").Code);

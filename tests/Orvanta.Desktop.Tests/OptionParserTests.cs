@@ -34,9 +34,9 @@ public sealed class OptionParserTests
     [InlineData("--screenshot needs a window", "--headless", "--frames", "5", "--screenshot", "a.png")]
     [InlineData("--at-frame needs --screenshot", "--at-frame", "3")]
     [InlineData("--at-frame 30 is after the last frame (20)", "--screenshot", "a.png", "--at-frame", "30", "--frames", "20")]
-    [InlineData("--fixed-dt must be at most 1 second", "--fixed-dt", "2")]
-    [InlineData("--window needs a size such as 1920x1080 (320x240 at least), not '10x10'", "--window", "10x10")]
-    [InlineData("--window needs a size such as 1920x1080 (320x240 at least), not 'big'", "--window", "big")]
+    [InlineData("--fixed-dt 2 is too large (at most 1 second)", "--fixed-dt", "2")]
+    [InlineData("--window needs a size such as 1920x1080 (from 320x240 to 16384x16384), not '10x10'", "--window", "10x10")]
+    [InlineData("--window needs a size such as 1920x1080 (from 320x240 to 16384x16384), not 'big'", "--window", "big")]
     public void Mistakes_are_refused_with_a_clear_message(string message, params string[] args)
     {
         var e = Assert.Throws<OptionsException>(() => OptionParser.Parse(args));

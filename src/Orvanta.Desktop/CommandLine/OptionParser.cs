@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 
 namespace Orvanta.Desktop.CommandLine;
 
@@ -11,9 +12,9 @@ internal static class OptionParser
     public const string Usage = """
         usage: orvanta [options]
           --headless               no window and no sound; needs --frames or --seconds
-          --scene INDEX|NAME       start in that scene
+          --scene INDEX|NAME       start in that scene (the scenes are listed below)
           --frames N               stop after N frames
-          --seconds S              stop after S simulated seconds
+          --seconds S              stop after S simulated seconds (at most a day)
           --fixed-dt S             physics step in seconds (default 0.02)
           --seed N                 random seed (default 0)
           --input FILE             scripted input (JSON list of steps)
@@ -24,6 +25,9 @@ internal static class OptionParser
           --window WxH             window size in pixels (default 1280x720)
           --help                   this text
         """;
+
+    // The clock counts seconds in floats; far beyond a day its steps stop adding up and such a run would never end.
+    const float MaxSeconds = 86_400f;
 
     public static RunOptions Parse(IReadOnlyList<string> args)
     {
@@ -37,8 +41,8 @@ internal static class OptionParser
                 "--help" or "-h" => o with { ShowHelp = true },
                 "--scene" => o with { Scene = Value(args, ref i) },
                 "--frames" => o with { Frames = PositiveInt(args, ref i) },
-                "--seconds" => o with { Seconds = PositiveFloat(args, ref i) },
-                "--fixed-dt" => o with { FixedDeltaTime = PositiveFloat(args, ref i) },
+                "--seconds" => o with { Seconds = PositiveFloat(args, ref i, MaxSeconds, "a day of simulated time") },
+                "--fixed-dt" => o with { FixedDeltaTime = PositiveFloat(args, ref i, 1f, "1 second") },
                 "--seed" => o with { Seed = Int(args, ref i) },
                 "--input" => o with { InputFile = Value(args, ref i) },
                 "--screenshot" => o with { ScreenshotFile = Value(args, ref i) },
@@ -66,8 +70,6 @@ internal static class OptionParser
             throw new OptionsException($"--at-frame {at} is after the last frame ({frames})");
         if (o.Headless && o.WindowSize is not null)
             throw new OptionsException("--window needs a window; leave out --headless");
-        if (o.FixedDeltaTime is > 1f)
-            throw new OptionsException("--fixed-dt must be at most 1 second");
     }
 
     static string Value(IReadOnlyList<string> args, ref int i)
@@ -75,15 +77,20 @@ internal static class OptionParser
         string name = args[i];
         if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
             throw new OptionsException($"{name} needs a value");
-        return args[++i];
+        string value = args[++i];
+        return string.IsNullOrWhiteSpace(value) ? throw new OptionsException($"{name} needs a value, not an empty one") : value;
     }
 
     static int Int(IReadOnlyList<string> args, ref int i)
     {
         string name = args[i];
         string v = Value(args, ref i);
-        return int.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n)
-            ? n : throw new OptionsException($"{name} needs a whole number, not '{v}'");
+        if (int.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n)) return n;
+        if (BigInteger.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture, out var big))
+            throw new OptionsException(big.Sign > 0
+                ? $"{name} {v} is too large (at most {int.MaxValue})"
+                : $"{name} {v} is too small (at least {int.MinValue})");
+        throw new OptionsException($"{name} needs a whole number, not '{v}'");
     }
 
     static (int, int) Size(IReadOnlyList<string> args, ref int i)
@@ -96,7 +103,7 @@ internal static class OptionParser
             && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int h)
             && w is >= 320 and <= 16384 && h is >= 240 and <= 16384)
             return (w, h);
-        throw new OptionsException($"{name} needs a size such as 1920x1080 (320x240 at least), not '{v}'");
+        throw new OptionsException($"{name} needs a size such as 1920x1080 (from 320x240 to 16384x16384), not '{v}'");
     }
 
     static int PositiveInt(IReadOnlyList<string> args, ref int i)
@@ -106,12 +113,14 @@ internal static class OptionParser
         return n > 0 ? n : throw new OptionsException($"{name} must be above 0, not {n}");
     }
 
-    static float PositiveFloat(IReadOnlyList<string> args, ref int i)
+    static float PositiveFloat(IReadOnlyList<string> args, ref int i, float max, string maxInWords)
     {
         string name = args[i];
         string v = Value(args, ref i);
-        if (!float.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out float f) || !float.IsFinite(f))
+        // Numbers past the float range parse as infinity.
+        if (!float.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out float f) || float.IsNaN(f))
             throw new OptionsException($"{name} needs a number, not '{v}'");
-        return f > 0 ? f : throw new OptionsException($"{name} must be above 0, not {v}");
+        if (f <= 0) throw new OptionsException($"{name} must be above 0, not {v}");
+        return f <= max ? f : throw new OptionsException($"{name} {v} is too large (at most {maxInWords})");
     }
 }

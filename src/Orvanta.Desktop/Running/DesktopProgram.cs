@@ -20,7 +20,13 @@ internal static class DesktopProgram
         RunOptions options;
         try { options = OptionParser.Parse(args); }
         catch (OptionsException e) { return Usage(errors, e.Message); }
-        if (options.ShowHelp) { output.WriteLine(OptionParser.Usage); return Success; }
+        if (options.ShowHelp)
+        {
+            output.WriteLine(OptionParser.Usage);
+            output.WriteLine(SceneList.Help(GameSetup.Scenes, GameSetup.StartScene));
+            return Success;
+        }
+        if (UnwritablePath(options) is { } unwritable) return Usage(errors, unwritable);
 
         var log = new Log();
         log.Written += Log.ToWriter(errors);
@@ -37,7 +43,7 @@ internal static class DesktopProgram
 
         string scene = options.Scene ?? GameSetup.StartScene;
         if (!engine.Scenes.TryResolve(scene, out int sceneIndex))
-            return Usage(errors, $"no scene '{scene}'; scenes: {string.Join(", ", engine.Scenes.BuildList.Select((s, i) => $"{i} {s.Name}"))}");
+            return Usage(errors, $"no scene '{scene}'; scenes: {SceneList.Inline(engine.Scenes.BuildList)}");
         if (options.InputFile is not null)
         {
             try { engine.Input.Script = ScriptedInput.Load(options.InputFile, engine.Input.Bindings); }
@@ -49,6 +55,24 @@ internal static class DesktopProgram
         int code = options.Headless ? RunHeadless(engine, stop) : RunWindow(engine, stop, options, errors);
         if (options.DumpFile is not null && !WriteDump(engine, options.DumpFile, errors)) code = Failure;
         return code;
+    }
+
+    /// <summary>Why a folder or file the run would write cannot be written, found before anything runs.</summary>
+    static string? UnwritablePath(RunOptions options)
+    {
+        if (options.DataDir is { } dir)
+        {
+            if (WritablePath.FolderProblem(dir) is { } problem) return $"--data-dir cannot be used: {problem}";
+            // The folder itself may be fine while its config or data folder is a file.
+            var paths = StoragePaths.ForDataDir(dir);
+            if ((WritablePath.FolderProblem(paths.ConfigFolder) ?? WritablePath.FolderProblem(paths.DataFolder)) is { } inner)
+                return $"--data-dir cannot be used: {inner}";
+        }
+        if (options.DumpFile is { } dump && WritablePath.FileProblem(dump) is { } dumpProblem)
+            return $"--dump cannot be written: {dumpProblem}";
+        if (options.ScreenshotFile is { } shot && WritablePath.FileProblem(shot) is { } shotProblem)
+            return $"--screenshot cannot be written: {shotProblem}";
+        return null;
     }
 
     static int RunHeadless(GameEngine engine, StopCondition stop)

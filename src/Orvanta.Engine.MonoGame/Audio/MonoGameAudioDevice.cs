@@ -39,7 +39,7 @@ public sealed partial class MonoGameAudioDevice : IAudioDevice
         var device = new MonoGameAudioDevice(log);
         try
         {
-            device.Probe();
+            using (AlsaErrorSilence.Begin()) device.Probe();
             return device;
         }
         catch (Exception e)
@@ -83,6 +83,7 @@ public sealed partial class MonoGameAudioDevice : IAudioDevice
     static string Describe(Exception e)
     {
         var inner = e is TypeInitializationException { InnerException: { } cause } ? cause : e;
-        return $"{inner.GetType().Name}: {inner.Message}";
+        // Its message points at console output that is kept off the terminal.
+        return inner is NoAudioHardwareException ? "the sound library found no sound output" : $"{inner.GetType().Name}: {inner.Message}";
     }
 }

@@ -84,8 +84,20 @@ internal sealed partial class HostGame : Game
             throw;
         }
         SyncScreenSize();
+        PresentBlankFrame();
         engine.Log.Info($"Window {BackBufferWidth}x{BackBufferHeight}, font {fonts.FontFile ?? "built-in"}.");
         Started = true;
+    }
+
+    /// <summary>
+    /// The window is made at the platform's 800x480 and then resized, and the GL drawable takes the
+    /// new size only after a buffer swap; one blank swap before the first frame makes that frame
+    /// fill the window instead of a corner of it.
+    /// </summary>
+    void PresentBlankFrame()
+    {
+        GraphicsDevice.Clear(Color.Black);
+        GraphicsDevice.Present();
     }
 
     protected override void UnloadContent()

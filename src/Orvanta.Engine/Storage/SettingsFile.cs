@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Orvanta.Engine.Diagnostics;
 
 namespace Orvanta.Engine.Storage;
 
@@ -46,7 +47,7 @@ internal static class SettingsFile
         try { document = JsonDocument.Parse(json, ReadOptions); }
         catch (JsonException e)
         {
-            problems.Add($"not valid JSON ({e.Message.TrimEnd('.')})");
+            problems.Add($"not valid JSON ({JsonErrorText.Describe(e, json.Span).TrimEnd('.')})");
             return values;
         }
         using (document)

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
+using Orvanta.Engine.Diagnostics;
 using Orvanta.Game.Player;
 
 namespace Orvanta.Game.Content;
@@ -43,24 +44,13 @@ public static class HeroClassLoader
     {
         HeroClass? hero;
         try { hero = JsonSerializer.Deserialize<HeroClass>(json, options); }
-        catch (JsonException e)
-        {
-            string where = e.Path is { Length: > 0 } p ? $"{p}" : "the file";
-            throw new HeroClassException($"{sourceName}: {where} (line {e.LineNumber + 1}): {Clean(e.Message)}", e);
-        }
+        catch (JsonException e) { throw new HeroClassException(JsonErrorText.At(sourceName, e, json), e); }
         if (hero is null) throw new HeroClassException($"{sourceName}: the file holds null, not a hero class");
         hero.Source = sourceName;
         var checker = new HeroClassChecker(sourceName);
         hero.Check(checker);
         checker.ThrowIfFaulty();
         return hero;
-    }
-
-    // The serializer appends its own position ("Path: $.x | LineNumber: ..."); ours comes first.
-    static string Clean(string message)
-    {
-        int at = message.IndexOf(" Path: ", StringComparison.Ordinal);
-        return at > 0 ? message[..at] : message;
     }
 
     // Run-time state is not data: a file naming such a field gets the unknown-field error. An

@@ -120,7 +120,7 @@ public sealed class ControllerLoadTests
 
     public static TheoryData<string, string> BadControllers => new()
     {
-        { "not json", "test.json: not valid JSON" },
+        { "not json", "test.json, line 1, column 2: " },
         { "[]", "test.json: controller: expected an object" },
         { """{ "layers": [] }""", "test.json: controller, field 'layers': needs at least one layer" },
         { """{ "layers": [ { "name": "L" } ], "params": [] }""", "controller, field 'params': unknown field" },

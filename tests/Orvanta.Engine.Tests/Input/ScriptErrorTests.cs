@@ -5,7 +5,7 @@ namespace Orvanta.Engine.Tests.Input;
 public sealed class ScriptErrorTests
 {
     [Theory]
-    [InlineData("not json", "not valid JSON")]
+    [InlineData("not json", "demo/walk.json, line 1, column 2: ")]
     [InlineData("{}", "expected a list of steps")]
     [InlineData("[1]", "step 1: expected an object")]
     [InlineData("[{\"press\": [\"roll\"]}]", "step 1: needs \"frame\"")]
@@ -38,7 +38,7 @@ public sealed class ScriptErrorTests
     public void Bad_scripts_name_the_file_the_step_and_the_field(string json, string fragment)
     {
         var e = Assert.Throws<ScriptedInputException>(() => ScriptedInput.Parse(json, "demo/walk.json", InputBindings.Defaults()));
-        Assert.StartsWith("demo/walk.json: ", e.Message);
+        Assert.StartsWith("demo/walk.json", e.Message);
         Assert.Contains(fragment, e.Message);
     }
 

@@ -57,6 +57,18 @@ public class HeroClassLoaderTests
     }
 
     [Fact]
+    public void A_value_of_the_wrong_kind_is_named_by_line_column_and_field()
+    {
+        string json = Edit("\"maxHealthPoint\": 140", "\"maxHealthPoint\": \"lots\"");
+        var lines = json.Split('\n');
+        int line = Array.FindIndex(lines, l => l.Contains("\"lots\"", StringComparison.Ordinal));
+        int column = lines[line].IndexOf("\"lots\"", StringComparison.Ordinal);
+
+        var e = Assert.Throws<HeroClassException>(() => HeroClassLoader.Parse(json, Source));
+        Assert.Equal($"{Source}, line {line + 1}, column {column + 1}: expected a number for 'stats.maxHealthPoint'", e.Message);
+    }
+
+    [Fact]
     public void Every_fault_of_a_file_is_reported_at_once()
     {
         string json = Edit("\"maxHealthPoint\": 140", "\"maxHealthPoint\": -5").Replace("\"maxCooldown\": 18,", "\"maxCooldown\": -2,");
@@ -115,7 +127,7 @@ public class HeroClassLoaderTests
         hero.GameObject.AddComponent<Animator>();
         caster.ApplyTo(hero);
         hero.Init();
-        float Authored(string name) => caster.stats.Values.Single(v => v.Name == name).Value;
+        float Authored(string name) => caster.stats[name];
         Assert.Equal(Authored(nameof(hero.maxHealthPoint)), hero.maxHpOri);
         Assert.Equal(Authored(nameof(hero.damageOut)), hero.damageOri);
         Assert.Equal(Authored(nameof(hero.defenseOut)), hero.defenseOri);

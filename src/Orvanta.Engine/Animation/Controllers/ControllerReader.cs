@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Orvanta.Engine.Diagnostics;
 
 namespace Orvanta.Engine.Animation;
 
@@ -14,7 +15,7 @@ internal sealed partial class ControllerReader(string source, StateBehaviourRegi
     {
         JsonDocument document;
         try { document = JsonDocument.Parse(json, ReadOptions); }
-        catch (JsonException e) { throw new AnimatorControllerException($"{source}: not valid JSON: {e.Message}", e); }
+        catch (JsonException e) { throw new AnimatorControllerException(JsonErrorText.At(source, e, json), e); }
         using (document)
         {
             if (document.RootElement.ValueKind != JsonValueKind.Object)

@@ -36,7 +36,7 @@ internal static partial class BindingsFile
         try { document = JsonDocument.Parse(json, ReadOptions); }
         catch (JsonException e)
         {
-            Warn($"not valid JSON ({e.Message.TrimEnd('.')}); using the default bindings");
+            Warn($"not valid JSON ({JsonErrorText.Describe(e, json).TrimEnd('.')}); using the default bindings");
             return new InputBindings(buttons, axes);
         }
         using (document)

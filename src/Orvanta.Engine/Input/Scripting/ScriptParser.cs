@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Orvanta.Engine.Diagnostics;
 
 namespace Orvanta.Engine.Input;
 
@@ -11,7 +12,7 @@ internal static partial class ScriptParser
     {
         JsonDocument document;
         try { document = JsonDocument.Parse(json, ReadOptions); }
-        catch (JsonException e) { throw new ScriptedInputException($"{sourceName}: not valid JSON: {e.Message}", e); }
+        catch (JsonException e) { throw new ScriptedInputException(JsonErrorText.At(sourceName, e, json), e); }
         using (document)
         {
             var root = document.RootElement;
