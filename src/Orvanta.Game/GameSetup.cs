@@ -4,7 +4,7 @@ using Orvanta.Game.Scenes.Sandbox;
 
 namespace Orvanta.Game;
 
-/// <summary>Registers the game's scenes (in build order) and templates with an engine.</summary>
+/// <summary>Registers the game's scenes (in build order), templates and icons with an engine.</summary>
 public static class GameSetup
 {
     /// <summary>The scene a plain start opens.</summary>
@@ -14,6 +14,7 @@ public static class GameSetup
     {
         PlayerBehaviours.Register(engine.Animation.Behaviours);
         Player.Effects.EffectTemplates.Register(engine.Templates);
+        Menus.SkillIcons.Register(engine.Ui.Icons);
         engine.Scenes.Register(SandboxScene.Definition);
         engine.Scenes.Register(Scenes.Arena.ArenaScene.Definition);
     }
