@@ -19,7 +19,7 @@ public sealed partial class CameraManager
     /// <summary>How far the camera steps sideways away from something brushing the line.</summary>
     public float sideStep = 0.45f;
     /// <summary>Steepest the camera looks down when it rises over the hero, in degrees of pitch.</summary>
-    public float maxLift = 65;
+    public float maxLift = 80;
     /// <summary>Current sideways step and extra pitch, eased like the distance.</summary>
     public float currX, currLift;
 
