@@ -6,7 +6,7 @@ using Orvanta.Game.Scenes.Sandbox;
 
 namespace Orvanta.Game;
 
-/// <summary>Registers the game's scenes (in build order) and templates with an engine.</summary>
+/// <summary>Registers the game's scenes (in build order), templates and icons with an engine.</summary>
 public static class GameSetup
 {
     /// <summary>The scene a plain start opens: the hero's arena, until the menu scene exists.</summary>
@@ -19,6 +19,7 @@ public static class GameSetup
     {
         PlayerBehaviours.Register(engine.Animation.Behaviours);
         Player.Effects.EffectTemplates.Register(engine.Templates);
+        Menus.SkillIcons.Register(engine.Ui.Icons);
         foreach (var scene in Scenes) engine.Scenes.Register(scene);
     }
 }

@@ -16,6 +16,7 @@ internal sealed partial class ScreenUiView : IDisposable
 {
     readonly ViewContext context;
     readonly ShapeTextures shapes;
+    readonly IconTextures icons;
     readonly Desktop desktop;
     readonly Panel root = new();
     readonly Dictionary<UiElement, ElementView> views = new(ReferenceEqualityComparer.Instance);
@@ -28,7 +29,8 @@ internal sealed partial class ScreenUiView : IDisposable
     public ScreenUiView(GraphicsDevice device, FontLibrary fonts)
     {
         shapes = new ShapeTextures(device);
-        context = new ViewContext(fonts, shapes);
+        icons = new IconTextures(device);
+        context = new ViewContext(fonts, shapes, icons);
         desktop = new Desktop { Root = root };
     }
 
@@ -36,6 +38,7 @@ internal sealed partial class ScreenUiView : IDisposable
     public void Draw(UiSystem ui)
     {
         frame++;
+        context.Icons = ui.Icons;
         ui.CollectDrawList(drawList);
         int slot = 0;
         for (int i = 0; i < drawList.Count; i++)
@@ -70,6 +73,7 @@ internal sealed partial class ScreenUiView : IDisposable
     {
         desktop.Dispose();
         shapes.Dispose();
+        icons.Dispose();
     }
 
     int DrawGui(ImmediateGui gui, int slot)

@@ -1,16 +1,26 @@
 using FontStashSharp;
+using Microsoft.Xna.Framework.Graphics;
 using Orvanta.Engine.MonoGame.Text;
+using Orvanta.Engine.UI;
 
 namespace Orvanta.Engine.MonoGame.Ui;
 
-/// <summary>What element views share: fonts and the textures of drawn shapes.</summary>
+/// <summary>What element views share: fonts, the textures of drawn shapes and the screen's icons.</summary>
 internal sealed class ViewContext
 {
-    public ViewContext(FontLibrary fonts, ShapeTextures shapes)
+    readonly IconTextures iconTextures;
+
+    public ViewContext(FontLibrary fonts, ShapeTextures shapes, IconTextures icons)
     {
         Fonts = fonts;
         Shapes = shapes;
+        iconTextures = icons;
     }
+
+    /// <summary>The icons of the UI being drawn.</summary>
+    public UiIconLibrary? Icons { get; set; }
+
+    public Texture2D IconTexture(UiIcon icon) => iconTextures.Get(icon);
 
     public FontLibrary Fonts { get; }
     public ShapeTextures Shapes { get; }

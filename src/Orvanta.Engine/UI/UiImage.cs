@@ -2,7 +2,7 @@ using Orvanta.Engine.Rendering;
 
 namespace Orvanta.Engine.UI;
 
-/// <summary>A coloured rectangle, optionally showing an icon by name (icons are made in code by the renderer).</summary>
+/// <summary>A coloured rectangle, or an icon of <see cref="UiSystem.Icons"/> in that colour when <see cref="Sprite"/> names one.</summary>
 public sealed class UiImage : UiElement
 {
     Color color = Color.White;
@@ -12,6 +12,6 @@ public sealed class UiImage : UiElement
 
     public Color Color { get => color; set => SetField(ref color, value); }
 
-    /// <summary>The name of the icon to show, or null for a plain rectangle.</summary>
+    /// <summary>The name of the icon to show, or null (or an unknown name) for a plain rectangle.</summary>
     public string? Sprite { get => sprite; set => SetField(ref sprite, value); }
 }

@@ -26,6 +26,9 @@ public sealed partial class UiSystem
 
     public ImmediateGui Gui { get; } = new();
 
+    /// <summary>Icons drawn in code that images show by name.</summary>
+    public UiIconLibrary Icons { get; } = new();
+
     /// <summary>Changes whenever any placement or the window size changes; rectangles are cached against it.</summary>
     public int LayoutVersion => layoutVersion;
 

@@ -14,6 +14,7 @@ public sealed partial class HeroClass
     public ProceduralModel BuildModel(GameObject host)
     {
         var model = ProceduralModel.Build(host, look.ToModelLook());
+        look.ApplyPoses(model.Poses);
         foreach (var q in equipment)
             for (int i = 0; i < q.parts.Count; i++)
             {

@@ -18,7 +18,7 @@ namespace Orvanta.Game.Content;
 /// actionSlots [{input, targetAnimation}], consumableItem {targetAnim, item_id}, weapon {name,
 /// actions, hooks, areaHooks: [{name, attachTo, isUsingTrail | MaxDelayTime, colliders: [{center,
 /// size | radius}]}]}, look {body, skin, legs, weapon, shield, scale, hasWeapon, weaponLength,
-/// hasShield}, equipment [{equipmentType, lvlView 0..3, parts: [{attachTo, mesh, color, position,
+/// hasShield, poses {state name or tag: pose name}}, equipment [{equipmentType, lvlView 0..3, parts: [{attachTo, mesh, color, position,
 /// scale}]}], archerEffects [{effectName, ShotEffect, BowEffect, BuffEffect}], fxEffects [{effectName, isHomming, adjustHeight,
 /// StartPosition, Effect | AdditionalEffect | CharacterEffect | CharacterEffect2: {template, attachTo, offset, detached}}].
 /// </remarks>

@@ -11,6 +11,8 @@ public sealed class HeroLook
     public bool hasWeapon = true;
     public float weaponLength = 0.9f;
     public bool hasShield = true;
+    /// <summary>Pose clips by state name or tag ("Attack", "S1"), replacing the default look of those states.</summary>
+    public Dictionary<string, string> poses = new();
 
     public ModelLook ToModelLook()
     {
@@ -39,6 +41,15 @@ public sealed class HeroLook
         CheckColor(c, e, nameof(legs), legs);
         CheckColor(c, e, nameof(weapon), weapon);
         CheckColor(c, e, nameof(shield), shield);
+        foreach (var (state, clip) in poses)
+            if (DefaultPoses.Named(clip) is null)
+                c.Fail(e, $"{nameof(poses)}.{state}", $"is '{clip}'; known poses: {string.Join(", ", DefaultPoses.Names)}");
+    }
+
+    /// <summary>Gives <paramref name="table"/> this look's pose clips.</summary>
+    public void ApplyPoses(PoseTable table)
+    {
+        foreach (var (state, clip) in poses) table.Set(state, DefaultPoses.Named(clip)!);
     }
 
     internal static void CheckColor(HeroClassChecker c, string e, string field, Color? color)

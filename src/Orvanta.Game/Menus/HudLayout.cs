@@ -15,7 +15,7 @@ public static class HudLayout
     static readonly Color HpColor = new(0.78f, 0.2f, 0.2f);
     static readonly Color SpColor = new(0.95f, 0.75f, 0.2f);
     static readonly Color WarnColor = new(0.85f, 0.35f, 0.1f, 0.9f);
-    static readonly Color[] SkillColors = [new(0.25f, 0.45f, 0.85f, 0.9f), new(0.55f, 0.3f, 0.8f, 0.9f), new(0.2f, 0.65f, 0.55f, 0.9f)];
+    static readonly Color[] SkillColors = [new(0.55f, 0.75f, 1f), new(0.85f, 0.65f, 1f), new(0.5f, 0.95f, 0.8f)];
     static readonly string[] PartNames = ["Kepala", "Badan", "Tangan", "Kaki"];
 
     public static void Build(UiPanel page, PlayerView view)
@@ -88,12 +88,8 @@ public static class HudLayout
     {
         string n = (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
         var button = layout.AddOnScreenButton("skillBtn" + n, "S" + n, place);
-        // The largest square inside the round button, so the icon never spills past the disc.
-        var image = button.AddImage("skillImg" + n, UiPlace.FillWithMargins(14, 14, 14, 14), SkillColors[i]);
-        var caption = image.AddText("Caption", "", UiPlace.FillWithMargins(0, 2, 0, 18), 14, UiTextAlignment.Center);
-        var follow = image.GameObject.AddComponent<IconCaption>();
-        follow.image = image;
-        follow.caption = caption;
+        // The skill's icon (drawn in code, in the skill's colour) above the cooldown label, well inside the disc.
+        var image = button.AddImage("skillImg" + n, UiPlace.FillWithMargins(16, 7, 16, 27), SkillColors[i]);
         view.skillBtns[i] = button;
         view.skillImgs[i] = image;
         view.cdText[i] = button.AddText("cdText" + n, "Skill " + n, UiPlace.At(UiAnchor.Bottom, 0, -4, 84, 22), 15, UiTextAlignment.Center);

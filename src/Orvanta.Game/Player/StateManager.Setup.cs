@@ -82,6 +82,8 @@ public sealed partial class StateManager
         {
             string name = Engine.Settings.GetString("username", "None");
             nameTxt.Text = name;
+            // "None" means nobody has logged in: no name floats over the hero.
+            nameTxt.Enabled = name != "None";
             playerOthername = name;
             if (gameConfig is not null) gameConfig.Username = name;
         }

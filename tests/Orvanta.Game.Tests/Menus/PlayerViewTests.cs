@@ -1,4 +1,3 @@
-using Orvanta.Engine.UI;
 using Orvanta.Game.Menus;
 
 namespace Orvanta.Game.Tests.Menus;
@@ -55,18 +54,5 @@ public sealed class PlayerViewTests : IDisposable
         // The lock caption and the skill images sit on their buttons, so a touch on them presses the button.
         Assert.Same(view.lockBtn.GameObject, view.lockTgtText!.Transform.Parent!.GameObject);
         for (int i = 0; i < 3; i++) Assert.Same(view.skillBtns[i].GameObject, view.skillImgs[i].Transform.Parent!.GameObject);
-    }
-
-    [Fact]
-    public void A_skill_icon_shows_its_sprite_name_and_follows_a_change()
-    {
-        var caption = view.skillImgs[1].GameObject.GetComponentInChildren<UiText>()!;
-        Assert.Equal("", caption.Text);
-        view.skillImgs[1].Sprite = "Tebasan";
-        t.Tick();
-        Assert.Equal("Tebasan", caption.Text);
-        view.skillImgs[1].Sprite = null;
-        t.Tick();
-        Assert.Equal("", caption.Text);
     }
 }

@@ -4,7 +4,7 @@ using Orvanta.Engine.UI;
 
 namespace Orvanta.Engine.MonoGame.Ui.Views;
 
-/// <summary>A plain coloured rectangle: panels, images (their colour) and look pads.</summary>
+/// <summary>A plain coloured rectangle: panels and look pads.</summary>
 internal sealed class BoxView : ElementView
 {
     readonly Panel box;
@@ -16,7 +16,6 @@ internal sealed class BoxView : ElementView
         var color = element switch
         {
             UiPanel panel => panel.BackgroundColor,
-            UiImage image => image.Color,
             OnScreenControl control => control.Color,
             _ => Orvanta.Engine.Rendering.Color.Clear,
         };

@@ -18,7 +18,8 @@ internal static class ViewFactory
         UiScrollView => new ScrollAreaView(),
         OnScreenJoystick => new JoystickView(context),
         OnScreenButton => new PadButtonView(context),
-        UiPanel or UiImage or OnScreenControl => new BoxView(),
+        UiImage => new ImageView(context),
+        UiPanel or OnScreenControl => new BoxView(),
         _ => null,
     };
 }

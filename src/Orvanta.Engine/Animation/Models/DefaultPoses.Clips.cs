@@ -30,6 +30,15 @@ public static partial class DefaultPoses
         (0.65f, new Pose { HipsHeight = -0.12f, ArmR = new(-95, -5, 0), ArmL = new(20, 0, 30), Chest = new(15, -20, 0), LegL = -40, LegR = 25 }),
         (1f, Rest));
 
+    /// <summary>A bow shot: the bow arm held out (the weapon stands up as the bow), the string hand drawn to the chest and let go.</summary>
+    public static PoseClip BowShot() => new KeyframePoseClip(false,
+        (0f, Rest),
+        (0.22f, new Pose { Chest = new(0, -25, 0), Head = 0, ArmR = new(-90, 25, 0), ArmL = new(-85, -55, 0), LegL = -12, LegR = 8 }),
+        (0.34f, new Pose { Chest = new(-4, -30, 0), ArmR = new(-92, 30, 0), ArmL = new(-80, -20, 10), LegL = -12, LegR = 8 }),
+        (0.42f, new Pose { Chest = new(-6, -30, 0), ArmR = new(-92, 30, 0), ArmL = new(-60, 30, 35), LegL = -12, LegR = 8 }),
+        (0.7f, new Pose { Chest = new(-3, -25, 0), ArmR = new(-88, 25, 0), ArmL = new(-40, 20, 30), LegL = -10, LegR = 6 }),
+        (1f, Rest));
+
     public static PoseClip Spin() => new KeyframePoseClip(false,
         (0f, Rest),
         (0.2f, new Pose { HipsHeight = -0.08f, ArmR = new(-80, 80, 10), ArmL = new(-10, 0, 75), Chest = new(5, 30, 0) }),

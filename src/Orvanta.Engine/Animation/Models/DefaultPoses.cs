@@ -6,6 +6,19 @@ namespace Orvanta.Engine.Animation.Models;
 /// </summary>
 public static partial class DefaultPoses
 {
+    static readonly Dictionary<string, Func<PoseClip>> named = new(StringComparer.OrdinalIgnoreCase)
+    {
+        ["Chop"] = Chop, ["Slash"] = Slash, ["Thrust"] = Thrust, ["BowShot"] = BowShot,
+        ["Spin"] = Spin, ["LeapSlam"] = LeapSlam, ["Cast"] = Cast, ["Roll"] = Roll, ["Guard"] = Guard,
+        ["Hit"] = Hit, ["Fall"] = Fall, ["Death"] = Death, ["Fly"] = Fly, ["UseItem"] = UseItem,
+    };
+
+    /// <summary>The names content may give a state's clip by (<see cref="Named"/>).</summary>
+    public static IEnumerable<string> Names => named.Keys;
+
+    /// <summary>A fresh clip of that name (ignoring case), or null when there is none.</summary>
+    public static PoseClip? Named(string name) => named.TryGetValue(name, out var make) ? make() : null;
+
     /// <summary>A fresh table (each model may change its own).</summary>
     public static PoseTable CreateTable()
     {

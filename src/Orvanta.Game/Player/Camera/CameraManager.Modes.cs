@@ -21,6 +21,7 @@ public sealed partial class CameraManager
         if (pivot is null)
             Log.Warning("The camera rig found no main camera under a pivot; it only follows and turns.");
         currZ = defaultZ;
+        currX = currLift = 0;
         lockOn = false;
         lockonTarget = null;
         lockonTransform = null;

@@ -63,8 +63,20 @@ public sealed partial class AnimatorHook
     protected override void OnLateFrame()
     {
         for (int i = 0; i < effects.Count; i++)
-            if (effects[i] is { on_Enable: true } fx) Follow(fx);
+        {
+            if (effects[i] is not { } fx) continue;
+            if (fx.on_Enable) Follow(fx);
+            else if (BuffEnded(i))
+            {
+                Show(fx.Effect, false);
+                HideOthers(fx);
+            }
+        }
     }
+
+    // A defence buff outlasts its skill's enable window: its visuals show until the buff ends.
+    bool BuffEnded(int id) =>
+        stateMgr is { enumDefenseActive: null } && (uint)id < (uint)AllEffects.Count && AllEffects[id] is { fxType: EffectType.BuffAura };
 
     void Follow(FX_Effect fx)
     {

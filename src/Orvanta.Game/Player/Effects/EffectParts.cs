@@ -60,15 +60,25 @@ static class EffectParts
         Motion(root, holder, new Vector3(from), new Vector3(to), duration, loop, fadeFrom: 0.2f);
     }
 
-    /// <summary>An arrow along +Z: shaft, glowing head and fletching.</summary>
+    /// <summary>
+    /// An arrow along +Z: shaft, glowing head and fletching, with a glowing streak behind. Seen
+    /// from behind an arrow is little more than a dot, so the head and the streak carry it.
+    /// </summary>
     public static void Arrow(GameObject parent, Color head, Vector3 at, Quaternion rotation)
     {
         var arrow = parent.World.CreateObject("Arrow", parent.Transform);
         arrow.Transform.LocalPosition = at;
         arrow.Transform.LocalRotation = rotation;
-        Piece(arrow, "Shaft", Primitives.Box, new Color(0.55f, 0.4f, 0.25f), Vector3.Zero, new Vector3(0.03f, 0.03f, 0.8f)).GetComponent<MeshRenderer>()!.Emissive = Color.Black;
-        Piece(arrow, "Head", Primitives.Sphere, head, new Vector3(0, 0, 0.42f), new Vector3(0.08f, 0.08f, 0.16f));
-        Piece(arrow, "Fletch", Primitives.Box, head with { A = 0.7f }, new Vector3(0, 0, -0.38f), new Vector3(0.12f, 0.02f, 0.12f));
+        Piece(arrow, "Shaft", Primitives.Box, new Color(0.55f, 0.4f, 0.25f), Vector3.Zero, new Vector3(0.05f, 0.05f, 0.9f)).GetComponent<MeshRenderer>()!.Emissive = Color.Black;
+        Piece(arrow, "Head", Primitives.Sphere, head, new Vector3(0, 0, 0.47f), new Vector3(0.13f, 0.13f, 0.22f));
+        Piece(arrow, "Fletch", Primitives.Box, head with { A = 0.8f }, new Vector3(0, 0, -0.42f), new Vector3(0.16f, 0.03f, 0.16f));
+        Streak(arrow, head, length: 1.6f, width: 0.07f, behind: 0.45f);
+    }
+
+    /// <summary>A thin glowing tail of <paramref name="length"/> trailing behind a projectile.</summary>
+    public static void Streak(GameObject parent, Color color, float length, float width, float behind = 0)
+    {
+        Piece(parent, "Streak", Primitives.Box, color with { A = 0.45f }, new Vector3(0, 0, -behind - length / 2), new Vector3(width, width, length));
     }
 
     /// <summary>Flight along the root's forward.</summary>

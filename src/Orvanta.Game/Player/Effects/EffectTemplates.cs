@@ -48,10 +48,12 @@ public static class EffectTemplates
         templates.Register(GuardShield, BuildGuardShield);
     }
 
+    // A pulsing ball with a bright core and a tail: big enough to read past the hero's head.
     static void BuildBolt(GameObject go)
     {
-        EffectParts.Glow(go, Arcane, from: 0.45f, to: 0.3f, duration: 0.9f, loop: false);
-        EffectParts.Piece(go, "Core", Primitives.Sphere, new Color(1f, 0.9f, 1f), Vector3.Zero, new Vector3(0.18f));
+        EffectParts.Glow(go, Arcane, from: 0.5f, to: 0.62f, duration: 0.25f, loop: true);
+        EffectParts.Piece(go, "Core", Primitives.Sphere, new Color(1f, 0.9f, 1f), Vector3.Zero, new Vector3(0.24f));
+        EffectParts.Streak(go, Arcane, length: 1.4f, width: 0.2f, behind: 0.15f);
         EffectParts.Fly(go, 14);
     }
 

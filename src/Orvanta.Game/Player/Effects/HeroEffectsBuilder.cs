@@ -67,11 +67,14 @@ public static class HeroEffectsBuilder
         return point.Transform;
     }
 
-    // Shots leave from chest height along the aim, which turns to the lock point.
+    /// <summary>Where shots leave, under the hero: the bow hand held out at shoulder height, clear of the body.</summary>
+    public static readonly Vector3 BowAimPoint = new(0.3f, 1.55f, 0.7f);
+
+    // Shots leave from the bow hand along the aim, which turns to the lock point.
     static void SetUpBow(StateManager hero, AE_AnimatorEvents bow, ProceduralModel model)
     {
         var aim = hero.World.CreateObject("Bow aim", hero.Transform);
-        aim.Transform.LocalPosition = new Vector3(0, 1.3f, 0.4f);
+        aim.Transform.LocalPosition = BowAimPoint;
         bow.aimTrans = aim.Transform;
         bow.adjustHeight = 1f;
         var hand = model.FindPart("HandL")?.Transform ?? aim.Transform;

@@ -41,6 +41,7 @@ public static class ArenaHero
         heroClass.ApplyTo(hero);
         hero.isLocal = true;
         hero.nameTxt = label;
+        hero.sndRoottrans = LeapFollowPoint.Create(model);
         hero.curWeapon = BuildWeapon(world, heroClass.weapon, go, model);
         if (heroClass.archerEffects.Count > 0)
         {

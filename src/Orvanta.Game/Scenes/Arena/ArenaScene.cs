@@ -78,6 +78,8 @@ public static class ArenaScene
     {
         var rig = world.CreateObject("CameraRig").AddComponent<CameraManager>();
         rig.defaultZ = -4.5f;
+        // A little above and looking down: the hero sits low and what he shoots flies clear of his head.
+        rig.tiltAngle = 12;
         var pivot = world.CreateObject("Pivot", rig.Transform);
         pivot.Transform.LocalPosition = new Vector3(0, 1.6f, 0);
         var cam = world.CreateObject("Main Camera", pivot.Transform);

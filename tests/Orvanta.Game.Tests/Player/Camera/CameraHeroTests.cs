@@ -24,7 +24,7 @@ public sealed class CameraHeroTests
         f.Steps(60);
         Assert.Same(hero.Transform, f.Rig.target);
         Assert.Equal(1f, f.Rig.Transform.Position.Z, 0.01f);
-        Assert.Equal(-1.5f, f.CamTrans.LocalPosition.Z, 0.01f);   // the layer-8 wall is passed through
+        Assert.Equal(-2.75f, f.CamTrans.LocalPosition.Z, 0.01f);   // the layer-8 wall is passed through
         Assert.Same(aim, hero.lockonTransform);
     }
 }

@@ -54,7 +54,7 @@ public class HeroEffectTests
         hero.AnimHook!.On_EnableDett(1);
         hero.AnimHook.ActivateEffect(1);
         var start = bolt.Effect!.Transform.Position;
-        Assert.InRange(Vector3.Distance(start, hero.Transform.Position + Vector3.Transform(new Vector3(0, 1.2f, 0.7f), hero.Transform.Rotation)), 0, 0.3f);
+        Assert.InRange(Vector3.Distance(start, hero.Transform.Position + Vector3.Transform(new Vector3(0, 1.5f, 0.9f), hero.Transform.Rotation)), 0, 0.3f);
         t.TickSeconds(0.5f);
         Assert.InRange(Vector3.Distance(start, bolt.Effect.Transform.Position), 5f, 9f);
         Assert.InRange(Vector3.Distance(hero.Transform.Position, bolt.Effect.Transform.Position), 4f, 10f);
