@@ -54,6 +54,7 @@ public sealed partial class CameraManager : Component
     public bool usedRightAxis;
 
     bool isSingleton;
+    HeroInputIds? inputs;
 
     /// <summary>The rig of a world, or null.</summary>
     public static CameraManager? Singleton(World world)
