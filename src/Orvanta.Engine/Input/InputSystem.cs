@@ -199,7 +199,7 @@ public sealed class InputSystem
             lastPressPosition = pos;
         }
         Pointer = new PointerState(pos, delta, current.HasPointer, held && !wasHeld, held, !held && wasHeld, pressCount, current.Wheel,
-            screen.Width, screen.Height);
+            screen.Width, screen.Height, current.PointerIsTouch);
         if (Pointer.Pressed) PointerPressed?.Invoke(Pointer);
     }
 
