@@ -1,6 +1,7 @@
 using Orvanta.Engine.Core;
 using Orvanta.Engine.Rendering;
 using Orvanta.Engine.UI;
+using Orvanta.Game.Player;
 
 namespace Orvanta.Game.Menus;
 
@@ -8,7 +9,8 @@ namespace Orvanta.Game.Menus;
 /// Builds the play HUD into the controller page and fills the player view: bars and warnings
 /// top-left, the target bar top-centre, the stick bottom-left, and the attack button bottom-right
 /// with the skills around it, the roll, guard and item column beside them and the lock button above.
-/// Places are in reference units of the 1280x720 canvas.
+/// Each on-screen button shows its bound key at its top (<see cref="KeyHints"/>). Places are in
+/// reference units of the 1280x720 canvas.
 /// </summary>
 public static class HudLayout
 {
@@ -17,6 +19,9 @@ public static class HudLayout
     static readonly Color WarnColor = new(0.85f, 0.35f, 0.1f, 0.9f);
     static readonly Color[] SkillColors = [new(0.25f, 0.45f, 0.85f, 0.9f), new(0.55f, 0.3f, 0.8f, 0.9f), new(0.2f, 0.65f, 0.55f, 0.9f)];
     static readonly string[] PartNames = ["Kepala", "Badan", "Tangan", "Kaki"];
+    // A skill icon's margin inside its round button (the largest square in the disc); the key hint
+    // sits on the icon's top (2 to 17 units down it) and the icon's caption below that.
+    const float IconMargin = 14, HintOnIcon = 2, CaptionTop = 18;
 
     public static void Build(UiPanel page, PlayerView view)
     {
@@ -59,44 +64,51 @@ public static class HudLayout
 
     static void BuildController(UiRect layout, PlayerView view)
     {
+        var keys = layout.GameObject.AddComponent<KeyHints>();
         view.playerJoystick = layout.AddJoystick("playerJoystick", UiPlace.At(UiAnchor.BottomLeft, 40, -40, 180, 180));
-        view.attackBtn = layout.AddOnScreenButton("attackBtn", "RB", UiPlace.At(UiAnchor.BottomRight, -40, -40, 130, 130), "Serang");
-        view.rollBtn = layout.AddOnScreenButton("rollBtn", "roll", UiPlace.At(UiAnchor.BottomRight, -310, -40, 80, 80), "Roll");
-        view.guardBtn = layout.AddOnScreenButton("guardBtn", "DF", UiPlace.At(UiAnchor.BottomRight, -310, -140, 80, 80), "Guard");
-        view.itemBtn = layout.AddOnScreenButton("itemBtn", "useItem", UiPlace.At(UiAnchor.BottomRight, -310, -240, 80, 80), "Item");
+        view.attackBtn = Button(layout, keys, "attackBtn", HeroInputs.Attack, -40, -40, 130, "Serang");
+        view.rollBtn = Button(layout, keys, "rollBtn", HeroInputs.Roll, -310, -40, 80, "Roll");
+        view.guardBtn = Button(layout, keys, "guardBtn", HeroInputs.Guard, -310, -140, 80, "Guard");
+        view.itemBtn = Button(layout, keys, "itemBtn", HeroInputs.UseItem, -310, -240, 80, "Item");
 
         // An arc round the attack button: left, upper left, above.
-        UiPlace[] skillPlaces =
-        [
-            UiPlace.At(UiAnchor.BottomRight, -190, -40, 90, 90),
-            UiPlace.At(UiAnchor.BottomRight, -175, -160, 90, 90),
-            UiPlace.At(UiAnchor.BottomRight, -60, -195, 90, 90),
-        ];
+        (float X, float Y)[] skillPlaces = [(-190, -40), (-175, -160), (-60, -195)];
         view.skillBtns = new OnScreenButton[3];
         view.skillImgs = new UiImage[3];
         view.cdText = new UiText[3];
-        for (int i = 0; i < 3; i++) BuildSkill(layout, view, i, skillPlaces[i]);
+        for (int i = 0; i < 3; i++) BuildSkill(layout, keys, view, i, skillPlaces[i]);
 
-        view.lockBtn = layout.AddOnScreenButton("lockBtn", "Lock", UiPlace.At(UiAnchor.BottomRight, -50, -305, 64, 64), "Lock");
+        view.lockBtn = Button(layout, keys, "lockBtn", HeroInputs.Lock, -50, -305, 64, "Lock");
         // The label ("Lock Target" / "Unlock Target") sits beside the round button: it is wider than any disc.
         var besideLeft = new UiPlace(new(0, 0.5f), new(0, 0.5f), new(1, 0.5f), new(-8, 0), new(140, 30));
         view.lockTgtText = view.lockBtn.AddText("lockTgtText", "Lock Target", besideLeft, 17, UiTextAlignment.Right);
         BuildPartButtons(layout, view);
     }
 
-    static void BuildSkill(UiRect layout, PlayerView view, int i, UiPlace place)
+    // A round button at the bottom right with its key hint.
+    static OnScreenButton Button(UiRect layout, KeyHints keys, string name, string virtualButton, float x, float y, float diameter, string label = "")
     {
+        var button = layout.AddOnScreenButton(name, virtualButton, UiPlace.At(UiAnchor.BottomRight, x, y, diameter, diameter), label);
+        keys.Add(button, diameter);
+        return button;
+    }
+
+    static void BuildSkill(UiRect layout, KeyHints keys, PlayerView view, int i, (float X, float Y) at)
+    {
+        const float Diameter = 90;
         string n = (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
-        var button = layout.AddOnScreenButton("skillBtn" + n, "S" + n, place);
+        var button = layout.AddOnScreenButton("skillBtn" + n, HeroInputs.Skills[i], UiPlace.At(UiAnchor.BottomRight, at.X, at.Y, Diameter, Diameter));
         // The largest square inside the round button, so the icon never spills past the disc.
-        var image = button.AddImage("skillImg" + n, UiPlace.FillWithMargins(14, 14, 14, 14), SkillColors[i]);
-        var caption = image.AddText("Caption", "", UiPlace.FillWithMargins(0, 2, 0, 18), 14, UiTextAlignment.Center);
+        var image = button.AddImage("skillImg" + n, UiPlace.FillWithMargins(IconMargin, IconMargin, IconMargin, IconMargin), SkillColors[i]);
+        var caption = image.AddText("Caption", "", UiPlace.FillWithMargins(0, CaptionTop, 0, 18), 14, UiTextAlignment.Center);
         var follow = image.GameObject.AddComponent<IconCaption>();
         follow.image = image;
         follow.caption = caption;
         view.skillBtns[i] = button;
         view.skillImgs[i] = image;
         view.cdText[i] = button.AddText("cdText" + n, "Skill " + n, UiPlace.At(UiAnchor.Bottom, 0, -4, 84, 22), 15, UiTextAlignment.Center);
+        // After the icon, so it is drawn over the icon's top band.
+        keys.Add(button, Diameter, IconMargin + HintOnIcon);
     }
 
     static void BuildPartButtons(UiRect layout, PlayerView view)
