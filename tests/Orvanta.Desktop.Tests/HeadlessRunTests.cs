@@ -30,6 +30,26 @@ public sealed class HeadlessRunTests : IDisposable
         JsonDocument.Parse(File.ReadAllBytes(dumpPath)).RootElement.GetProperty("objects").EnumerateArray()
             .Single(o => o.GetProperty("name").GetString() == "Hero");
 
+    // Left of the stick's column and right of the centre line, both clear of every HUD control.
+    [Theory]
+    [InlineData(300, 300)]
+    [InlineData(1000, 300)]
+    public void A_left_click_outside_the_controls_attacks_on_either_half_of_the_window(int x, int y)
+    {
+        var input = Write("click.json", $$"""[ { "frame": 30, "click": [{{x}}, {{y}}] } ]""");
+        var dump = Path.Combine(folder, "click-out.json");
+        var (code, errors) = Run("--headless", "--scene", "arena", "--input", input, "--frames", "45", "--dump", dump);
+
+        Assert.True(code == 0, errors);
+        var animator = JsonDocument.Parse(File.ReadAllBytes(dump)).RootElement.GetProperty("objects").EnumerateArray()
+            .SelectMany(o => o.GetProperty("components").EnumerateArray())
+            .Single(c => c.GetProperty("type").GetString() == "Animator" && c.GetProperty("controller").GetString()!.StartsWith("hero-", StringComparison.Ordinal));
+        Assert.Equal(1, animator.GetProperty("parameters").GetProperty("comboId").GetInt32());
+        var actions = animator.GetProperty("layers")[5];
+        string playing = actions.TryGetProperty("next", out var next) ? next.GetProperty("state").GetString()! : actions.GetProperty("state").GetString()!;
+        Assert.Equal("Attack1", playing);
+    }
+
     [Fact]
     public void A_scripted_walk_moves_the_hero_where_the_script_says()
     {

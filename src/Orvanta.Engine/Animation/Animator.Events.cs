@@ -1,8 +1,20 @@
+using Orvanta.Engine.Core;
+
 namespace Orvanta.Engine.Animation;
 
 // Animation events sent by method name to the components of the animated object.
 public sealed partial class Animator
 {
+    /// <summary>
+    /// Whether a component of this type has a method that would receive <paramref name="e"/> (by the
+    /// rules of the event dispatch), so content checks can find events nothing answers.
+    /// </summary>
+    public static bool CanReceive(Type componentType, AnimationEvent e)
+    {
+        ArgumentNullException.ThrowIfNull(componentType);
+        ArgumentNullException.ThrowIfNull(e);
+        return typeof(Component).IsAssignableFrom(componentType) && EventReceivers.Find(componentType, e) is not null;
+    }
     internal void Dispatch(AnimationEvent e)
     {
         var components = GameObject.Components;

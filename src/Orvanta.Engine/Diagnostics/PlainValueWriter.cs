@@ -73,6 +73,12 @@ internal static class PlainValueWriter
         }
     }
 
+    public static void WriteFloat(Utf8JsonWriter w, string name, double v)
+    {
+        w.WritePropertyName(name);
+        WriteFloat(w, v);
+    }
+
     // NaN and infinities are not JSON numbers; write them as strings rather than fail the dump.
     static void WriteFloat(Utf8JsonWriter w, double v)
     {

@@ -46,7 +46,8 @@ public static class SceneDump
             w.WriteStartObject();
             w.WriteString("type", c.GetType().Name);
             w.WriteBoolean("enabled", c.Enabled);
-            PlainValueWriter.WriteMembers(w, c);
+            if (c is IDumpMembers own) own.WriteDumpMembers(w);
+            else PlainValueWriter.WriteMembers(w, c);
             w.WriteEndObject();
         }
         w.WriteEndArray();

@@ -28,6 +28,17 @@ public sealed class InputBindings
     public bool HasButton(string name) => buttons.ContainsKey(name);
     public bool HasAxis(string name) => axes.ContainsKey(name);
 
+    /// <summary>Goes up with every rebinding, so what shows a binding can tell it changed.</summary>
+    public int Version { get; private set; }
+
+    /// <summary>The short name of the first key bound to <paramref name="button"/> ("J", "Shift"), or "" when no key is.</summary>
+    public string KeyLabel(string button)
+    {
+        foreach (var source in SourcesOf(button))
+            if (source.Kind == ButtonSourceKind.Key) return KeyLabels.Of((Key)source.Code);
+        return "";
+    }
+
     /// <summary>The controls of a button (empty for an unknown name).</summary>
     public IReadOnlyList<ButtonSource> SourcesOf(string button) => buttons.TryGetValue(button, out var s) ? s : [];
 
@@ -39,6 +50,7 @@ public sealed class InputBindings
     {
         if (!buttons.ContainsKey(name)) throw new ArgumentException($"'{name}' is not a virtual button.", nameof(name));
         buttons[name] = sources.ToArray();
+        Version++;
     }
 
     /// <summary>Rebinds a known axis; an empty list leaves it at zero.</summary>
@@ -46,6 +58,7 @@ public sealed class InputBindings
     {
         if (!axes.ContainsKey(name)) throw new ArgumentException($"'{name}' is not a virtual axis.", nameof(name));
         axes[name] = bindings.ToArray();
+        Version++;
     }
 
     /// <summary>Whether any control of <paramref name="button"/> is held in <paramref name="raw"/>.</summary>

@@ -15,6 +15,9 @@ public sealed class InputSystem
     readonly Log log;
     readonly Dictionary<string, VirtualButton> buttons = new(StringComparer.Ordinal);
     readonly Dictionary<string, VirtualAxis> axes = new(StringComparer.Ordinal);
+    // The same controls by handle index; controls are only ever added, so an index stays valid.
+    readonly List<VirtualButton> buttonSlots = new();
+    readonly List<VirtualAxis> axisSlots = new();
     readonly HashSet<string> warnedUnknown = new(StringComparer.Ordinal);
     RawInputState current = new();
     RawInputState previous = new();
@@ -75,6 +78,33 @@ public sealed class InputSystem
     public bool GetButtonDown(string name) => buttons.TryGetValue(name, out var b) ? b.Held && !b.WasHeld : Unknown(name, false);
     public bool GetButtonUp(string name) => buttons.TryGetValue(name, out var b) ? !b.Held && b.WasHeld : Unknown(name, false);
 
+    /// <summary>
+    /// Looks a virtual axis up once, for reading it every frame without a dictionary search. An
+    /// unknown name is warned once, as a string read would be, and its handle reads like the string
+    /// (0, found by name should later bindings add it).
+    /// </summary>
+    public InputAxis ResolveAxis(string name)
+    {
+        ArgumentNullException.ThrowIfNull(name);
+        if (axes.TryGetValue(name, out var a)) return new InputAxis(this, a.Index, name);
+        Unknown(name, 0);
+        return new InputAxis(this, -1, name);
+    }
+
+    /// <summary>Looks a virtual button up once; see <see cref="ResolveAxis"/>.</summary>
+    public InputButton ResolveButton(string name)
+    {
+        ArgumentNullException.ThrowIfNull(name);
+        if (buttons.TryGetValue(name, out var b)) return new InputButton(this, b.Index, name);
+        Unknown(name, 0);
+        return new InputButton(this, -1, name);
+    }
+
+    public float GetAxis(InputAxis axis) => Slot(axis) is { } a ? a.Value : Unknown(axis.Name, 0f);
+    public bool GetButton(InputButton button) => Slot(button) is { } b ? b.Held : Unknown(button.Name, false);
+    public bool GetButtonDown(InputButton button) => Slot(button) is { } b ? b.Held && !b.WasHeld : Unknown(button.Name, false);
+    public bool GetButtonUp(InputButton button) => Slot(button) is { } b ? !b.Held && b.WasHeld : Unknown(button.Name, false);
+
     public bool GetKey(Key key) => current[key];
     public bool GetKeyDown(Key key) => current[key] && !previous[key];
     public bool GetKeyUp(Key key) => !current[key] && previous[key];
@@ -127,13 +157,13 @@ public sealed class InputSystem
             Mask(previous, maskedPrevious);
             (now, before) = (masked, maskedPrevious);
         }
-        foreach (var b in buttons.Values)
+        foreach (var b in buttonSlots)
         {
             b.WasHeld = b.Held;
             b.Held = b.ScriptHeld || b.ScriptPressed || b.UiHeld || bindings.IsHeld(b.Name, now);
             b.ScriptPressed = false;
         }
-        foreach (var a in axes.Values)
+        foreach (var a in axisSlots)
         {
             float bound = bindings.ReadAxis(a.Name, now, before);
             a.Value = Strongest(Strongest(bound, a.ScriptValue), a.UiValue);
@@ -155,16 +185,47 @@ public sealed class InputSystem
         var pos = current.PointerPosition;
         var delta = current.HasPointer && previous.HasPointer ? pos - previous.PointerPosition : Vector2.Zero;
         Pointer = new PointerState(pos, delta, current.HasPointer, held && !wasHeld, held, !held && wasHeld, current.Wheel,
-            screen.Width, screen.Height);
+            screen.Width, screen.Height, current.PointerIsTouch);
         if (Pointer.Pressed) PointerPressed?.Invoke(Pointer);
     }
 
     void RebuildControls()
     {
         foreach (var name in bindings.ButtonNames)
-            if (!buttons.ContainsKey(name)) buttons[name] = new VirtualButton(name);
+        {
+            if (buttons.ContainsKey(name)) continue;
+            var button = new VirtualButton(name, buttonSlots.Count);
+            buttons[name] = button;
+            buttonSlots.Add(button);
+        }
         foreach (var name in bindings.AxisNames)
-            if (!axes.ContainsKey(name)) axes[name] = new VirtualAxis(name);
+        {
+            if (axes.ContainsKey(name)) continue;
+            var axis = new VirtualAxis(name, axisSlots.Count);
+            axes[name] = axis;
+            axisSlots.Add(axis);
+        }
+    }
+
+    // A handle known at resolution indexes its slot; an unknown one looks its name up again.
+    VirtualAxis? Slot(in InputAxis handle)
+    {
+        CheckOwner(handle.Owner, handle.Name);
+        return handle.Index >= 0 ? axisSlots[handle.Index] : axes.GetValueOrDefault(handle.Name);
+    }
+
+    VirtualButton? Slot(in InputButton handle)
+    {
+        CheckOwner(handle.Owner, handle.Name);
+        return handle.Index >= 0 ? buttonSlots[handle.Index] : buttons.GetValueOrDefault(handle.Name);
+    }
+
+    void CheckOwner(InputSystem? owner, string? name)
+    {
+        if (owner == this) return;
+        throw new InvalidOperationException(owner is null
+            ? "An input handle was read before it was resolved; get it from InputSystem.ResolveAxis or ResolveButton."
+            : $"The input handle '{name}' belongs to another engine's input system.");
     }
 
     VirtualButton? Button(string name) => buttons.TryGetValue(name, out var b) ? b : Unknown<VirtualButton?>(name, null);
@@ -178,15 +239,17 @@ public sealed class InputSystem
 
     static float Strongest(float a, float b) => MathF.Abs(b) > MathF.Abs(a) ? b : a;
 
-    sealed class VirtualButton(string name)
+    sealed class VirtualButton(string name, int index)
     {
         public string Name { get; } = name;
+        public int Index { get; } = index;
         public bool Held, WasHeld, ScriptHeld, ScriptPressed, UiHeld;
     }
 
-    sealed class VirtualAxis(string name)
+    sealed class VirtualAxis(string name, int index)
     {
         public string Name { get; } = name;
+        public int Index { get; } = index;
         public float Value, ScriptValue, UiValue;
     }
 }

@@ -2,7 +2,11 @@ using System.Numerics;
 
 namespace Orvanta.Engine.Input;
 
-/// <summary>The primary pointer (mouse or first touch) in one frame, in window pixels from the top-left.</summary>
+/// <summary>
+/// The primary pointer (mouse or first touch) in one frame, in window pixels from the top-left.
+/// <see cref="IsTouch"/> says a finger drives it (the device reports touches; scripted clicks and
+/// drags are the mouse's).
+/// </summary>
 public readonly record struct PointerState(
     Vector2 Position,
     Vector2 Delta,
@@ -12,4 +16,5 @@ public readonly record struct PointerState(
     bool Released,
     float Wheel,
     int ScreenWidth,
-    int ScreenHeight);
+    int ScreenHeight,
+    bool IsTouch = false);

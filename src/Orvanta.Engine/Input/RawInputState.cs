@@ -29,6 +29,9 @@ public sealed class RawInputState
 
     public bool GamepadConnected { get; set; }
 
+    /// <summary>The pointer is a finger on a touch screen rather than a mouse (the device says so).</summary>
+    public bool PointerIsTouch { get; set; }
+
     /// <summary>Characters typed this frame, in order.</summary>
     public StringBuilder Typed { get; } = new();
 
@@ -56,5 +59,6 @@ public sealed class RawInputState
         PointerPosition = other.PointerPosition;
         HasPointer = other.HasPointer;
         GamepadConnected = other.GamepadConnected;
+        PointerIsTouch = other.PointerIsTouch;
     }
 }

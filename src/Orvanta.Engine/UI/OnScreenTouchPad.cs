@@ -3,9 +3,11 @@ using Orvanta.Engine.Input;
 namespace Orvanta.Engine.UI;
 
 /// <summary>
-/// A drag area for looking around: while dragged, each frame's pointer movement (in reference
-/// units, up positive) times <see cref="Sensitivity"/> is written to two virtual axes; 0 when
-/// the pointer rests or is released.
+/// A drag area for looking around on a touch screen: while a finger drags it, each frame's
+/// movement (in reference units, up positive) times <see cref="Sensitivity"/> is written to two
+/// virtual axes; 0 when the finger rests or lifts. It is invisible, so a mouse passes through it:
+/// a left click there reaches the world (an attack), and the mouse looks with the right button
+/// held, through the bindings.
 /// </summary>
 public sealed class OnScreenTouchPad : OnScreenControl
 {
@@ -21,6 +23,8 @@ public sealed class OnScreenTouchPad : OnScreenControl
     public float Sensitivity { get; set; } = 0.1f;
 
     public bool IsDragging => writing;
+
+    protected internal override bool Catches(in PointerState pointer) => pointer.IsTouch;
 
     // The press frame's delta is the jump to where the press landed, not a drag.
     protected internal override void PointerDown(in PointerState pointer) => Write(0, 0);

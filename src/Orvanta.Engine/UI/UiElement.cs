@@ -47,6 +47,12 @@ public abstract class UiElement : Component
     /// <summary>Keeps a press however far the pointer drags (sliders, sticks); others hand a long drag to an enclosing scroll view.</summary>
     protected internal virtual bool KeepsDrag => false;
 
+    /// <summary>
+    /// Whether this kind of pointer is caught at all; one that is not passes through as if the
+    /// element were not there (the invisible look pad lets mouse clicks reach the world).
+    /// </summary>
+    protected internal virtual bool Catches(in PointerState pointer) => true;
+
     /// <summary>Reacts to the pointer at the moment (a non-interactable button still catches, but ignores, it).</summary>
     protected internal virtual bool IsInteractable => true;
 

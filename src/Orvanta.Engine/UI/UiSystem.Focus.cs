@@ -6,6 +6,9 @@ namespace Orvanta.Engine.UI;
 // control gets the keys of each frame.
 public sealed partial class UiSystem
 {
+    /// <summary>The key that walks focus; the default bindings give it no game button.</summary>
+    public const Key FocusKey = Key.Tab;
+
     /// <summary>
     /// Gives a control the keyboard (null: nobody). The one losing it is told first (an input
     /// field runs its end-edit listeners). False, with nothing changed, when the control cannot
@@ -40,7 +43,7 @@ public sealed partial class UiSystem
     void RouteKeys()
     {
         var input = engine.Input;
-        if (input.GetKeyDown(Key.Tab))
+        if (input.GetKeyDown(FocusKey))
         {
             FocusNext(backwards: input.GetKey(Key.LeftShift) || input.GetKey(Key.RightShift));
             return;

@@ -47,7 +47,7 @@ public sealed partial class UiSystem
                 item = open.ItemAt(p.Position);
                 open.HoverItem(item);
             }
-            else if (!overGui && (hit = HitTest(p.Position)) is not null) target = HandlerFor(hit);
+            else if (!overGui && (hit = HitTest(p)) is not null) target = HandlerFor(hit);
         }
         SetHovered(target is { IsInteractable: true } ? target : null);
         pointerOverElements = hit is not null || overList;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Orvanta.Engine.Input;
 
 namespace Orvanta.Engine.UI;
 
@@ -86,12 +87,17 @@ public sealed partial class UiSystem
     public void EndGuiPass() => Gui.End();
 
     /// <summary>The topmost element under a window point that catches the pointer, as of this frame's input pass.</summary>
-    public UiElement? HitTest(Vector2 point)
+    public UiElement? HitTest(Vector2 point) => HitTest(point, null);
+
+    UiElement? HitTest(in PointerState pointer) => HitTest(pointer.Position, pointer);
+
+    // With a pointer, elements that let that kind of pointer through are skipped.
+    UiElement? HitTest(Vector2 point, PointerState? pointer)
     {
         for (int i = ordered.Count - 1; i >= 0; i--)
         {
             var e = ordered[i];
-            if (e.RaycastTarget && e.ClipRect.Contains(point) && e.ScreenRect.Contains(point)) return e;
+            if (e.RaycastTarget && e.ClipRect.Contains(point) && e.ScreenRect.Contains(point) && (pointer is not { } p || e.Catches(p))) return e;
         }
         return null;
     }

@@ -1,6 +1,7 @@
 using Orvanta.Engine.Core;
 using Orvanta.Engine.Rendering;
 using Orvanta.Engine.UI;
+using Orvanta.Game.Player;
 
 namespace Orvanta.Game.Menus;
 
@@ -8,7 +9,8 @@ namespace Orvanta.Game.Menus;
 /// Builds the play HUD into the controller page and fills the player view: bars and warnings
 /// top-left, the target bar top-centre, the stick bottom-left, and the attack button bottom-right
 /// with the skills around it, the roll, guard and item column beside them and the lock button above.
-/// Places are in reference units of the 1280x720 canvas.
+/// Each on-screen button shows its bound key at its top (<see cref="KeyHints"/>). Places are in
+/// reference units of the 1280x720 canvas.
 /// </summary>
 public static class HudLayout
 {
@@ -59,40 +61,47 @@ public static class HudLayout
 
     static void BuildController(UiRect layout, PlayerView view)
     {
+        var keys = layout.GameObject.AddComponent<KeyHints>();
         view.playerJoystick = layout.AddJoystick("playerJoystick", UiPlace.At(UiAnchor.BottomLeft, 40, -40, 180, 180));
-        view.attackBtn = layout.AddOnScreenButton("attackBtn", "RB", UiPlace.At(UiAnchor.BottomRight, -40, -40, 130, 130), "Serang");
-        view.rollBtn = layout.AddOnScreenButton("rollBtn", "roll", UiPlace.At(UiAnchor.BottomRight, -310, -40, 80, 80), "Roll");
-        view.guardBtn = layout.AddOnScreenButton("guardBtn", "DF", UiPlace.At(UiAnchor.BottomRight, -310, -140, 80, 80), "Guard");
-        view.itemBtn = layout.AddOnScreenButton("itemBtn", "useItem", UiPlace.At(UiAnchor.BottomRight, -310, -240, 80, 80), "Item");
+        view.attackBtn = Button(layout, keys, "attackBtn", HeroInputs.Attack, -40, -40, 130, "Serang");
+        view.rollBtn = Button(layout, keys, "rollBtn", HeroInputs.Roll, -310, -40, 80, "Roll");
+        view.guardBtn = Button(layout, keys, "guardBtn", HeroInputs.Guard, -310, -140, 80, "Guard");
+        view.itemBtn = Button(layout, keys, "itemBtn", HeroInputs.UseItem, -310, -240, 80, "Item");
 
         // An arc round the attack button: left, upper left, above.
-        UiPlace[] skillPlaces =
-        [
-            UiPlace.At(UiAnchor.BottomRight, -190, -40, 90, 90),
-            UiPlace.At(UiAnchor.BottomRight, -175, -160, 90, 90),
-            UiPlace.At(UiAnchor.BottomRight, -60, -195, 90, 90),
-        ];
+        (float X, float Y)[] skillPlaces = [(-190, -40), (-175, -160), (-60, -195)];
         view.skillBtns = new OnScreenButton[3];
         view.skillImgs = new UiImage[3];
         view.cdText = new UiText[3];
-        for (int i = 0; i < 3; i++) BuildSkill(layout, view, i, skillPlaces[i]);
+        for (int i = 0; i < 3; i++) BuildSkill(layout, keys, view, i, skillPlaces[i]);
 
-        view.lockBtn = layout.AddOnScreenButton("lockBtn", "Lock", UiPlace.At(UiAnchor.BottomRight, -50, -305, 64, 64), "Lock");
+        view.lockBtn = Button(layout, keys, "lockBtn", HeroInputs.Lock, -50, -305, 64, "Lock");
         // The label ("Lock Target" / "Unlock Target") sits beside the round button: it is wider than any disc.
         var besideLeft = new UiPlace(new(0, 0.5f), new(0, 0.5f), new(1, 0.5f), new(-8, 0), new(140, 30));
         view.lockTgtText = view.lockBtn.AddText("lockTgtText", "Lock Target", besideLeft, 17, UiTextAlignment.Right);
         BuildPartButtons(layout, view);
     }
 
-    static void BuildSkill(UiRect layout, PlayerView view, int i, UiPlace place)
+    // A round button at the bottom right with its key hint.
+    static OnScreenButton Button(UiRect layout, KeyHints keys, string name, string virtualButton, float x, float y, float diameter, string label = "")
     {
+        var button = layout.AddOnScreenButton(name, virtualButton, UiPlace.At(UiAnchor.BottomRight, x, y, diameter, diameter), label);
+        keys.Add(button, diameter);
+        return button;
+    }
+
+    static void BuildSkill(UiRect layout, KeyHints keys, PlayerView view, int i, (float X, float Y) at)
+    {
+        const float Diameter = 90;
         string n = (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
-        var button = layout.AddOnScreenButton("skillBtn" + n, "S" + n, place);
-        // The skill's icon (drawn in code, in the skill's colour) above the cooldown label, well inside the disc.
-        var image = button.AddImage("skillImg" + n, UiPlace.FillWithMargins(16, 7, 16, 27), SkillColors[i]);
+        var button = layout.AddOnScreenButton("skillBtn" + n, HeroInputs.Skills[i], UiPlace.At(UiAnchor.BottomRight, at.X, at.Y, Diameter, Diameter));
+        // The skill's icon (drawn in code, in the skill's colour) between the key hint and the
+        // cooldown label, well inside the disc.
+        var image = button.AddImage("skillImg" + n, UiPlace.FillWithMargins(20, 22, 20, 27), SkillColors[i]);
         view.skillBtns[i] = button;
         view.skillImgs[i] = image;
         view.cdText[i] = button.AddText("cdText" + n, "Skill " + n, UiPlace.At(UiAnchor.Bottom, 0, -4, 84, 22), 15, UiTextAlignment.Center);
+        keys.Add(button, Diameter);
     }
 
     static void BuildPartButtons(UiRect layout, PlayerView view)

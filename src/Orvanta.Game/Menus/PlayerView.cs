@@ -51,7 +51,7 @@ public sealed class PlayerView
     public OnScreenButton? itemBtn;
     /// <summary>The "Lock" virtual button; its caption is <see cref="lockTgtText"/>.</summary>
     public OnScreenButton? lockBtn;
-    /// <summary>The camera's look pad ("lookX", "lookY").</summary>
+    /// <summary>The camera's look pad ("lookX", "lookY"); it takes touches only, a mouse passes through it.</summary>
     public OnScreenTouchPad? lookPad;
     /// <summary>The camera's look pad while dead ("lookX_cd", "lookY_cd"), on the respawn page.</summary>
     public OnScreenTouchPad? lookPadCooldown;

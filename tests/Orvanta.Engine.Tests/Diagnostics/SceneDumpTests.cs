@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Text.Json;
 using Orvanta.Engine.Core;
 using Orvanta.Engine.Diagnostics;
+using Orvanta.Engine.Tests.Animation;
 
 namespace Orvanta.Engine.Tests.Diagnostics;
 
@@ -58,5 +59,31 @@ public sealed class SceneDumpTests : IDisposable
         Assert.Equal(3f, c.GetProperty("Speed").GetSingle());
         Assert.False(c.TryGetProperty("callback", out _));
         Assert.False(c.TryGetProperty("ReadOnly", out _));
+    }
+
+    [Fact]
+    public void An_animator_is_dumped_as_its_layers_states_and_named_parameter_values()
+    {
+        var (animator, _) = AnimKit.Spawn(t, AnimKit.Sample());
+        animator.Play("Attack1", 5);
+        animator.SetInt("comboId", 3);
+        animator.SetFloat("vertical", 0.5f);
+        animator.Advance(0.25f);
+        animator.CrossFade("Attack2", 0.5f, 5);
+        animator.Advance(0f);
+
+        using var doc = JsonDocument.Parse(SceneDump.ToJson(t.Engine));
+        var hero = doc.RootElement.GetProperty("objects").EnumerateArray().Single(o => o.GetProperty("name").GetString() == "hero");
+        var a = hero.GetProperty("components").EnumerateArray().Single(c => c.GetProperty("type").GetString() == "Animator");
+        Assert.Equal("sample-hero", a.GetProperty("controller").GetString());
+        var actions = a.GetProperty("layers")[5];
+        Assert.Equal(("Actions", "Attack1", "Attack"), (actions.GetProperty("name").GetString(), actions.GetProperty("state").GetString(), actions.GetProperty("tag").GetString()));
+        Assert.Equal(0.25f, actions.GetProperty("normalizedTime").GetSingle(), 4);
+        Assert.Equal("Attack2", actions.GetProperty("next").GetProperty("state").GetString());
+        Assert.Equal("Locomotion", a.GetProperty("layers")[0].GetProperty("state").GetString());
+        Assert.False(a.GetProperty("layers")[0].TryGetProperty("next", out _));
+        var parameters = a.GetProperty("parameters");
+        Assert.Equal((3, 0.5f, true, false), (parameters.GetProperty("comboId").GetInt32(), parameters.GetProperty("vertical").GetSingle(),
+            parameters.GetProperty("onGround").GetBoolean(), parameters.GetProperty("hit").GetBoolean()));
     }
 }

@@ -66,7 +66,7 @@ public sealed class DefaultBindingsTests
     [InlineData("useItem", "Key:G")]
     [InlineData("DF", "Key:LeftShift")]
     [InlineData("DF", "Pad:LeftShoulder")]
-    [InlineData("Lock", "Key:Tab")]
+    [InlineData("Lock", "Key:T")]
     [InlineData("Lock", "Mouse:Middle")]
     [InlineData("Lock", "Pad:RightStick")]
     [InlineData("portal", "Key:F")]
@@ -90,4 +90,8 @@ public sealed class DefaultBindingsTests
         Assert.Equal(controls.Count, controls.Distinct().Count());
         Assert.False(bindings.IsHeld("S2", RawInput.With("Pad:RightTrigger=0.3")));
     }
+
+    [Fact]
+    public void No_game_button_is_bound_to_the_ui_focus_key() =>
+        Assert.DoesNotContain(bindings.ButtonNames, b => bindings.SourcesOf(b).Contains(ButtonSource.Of(Orvanta.Engine.UI.UiSystem.FocusKey)));
 }

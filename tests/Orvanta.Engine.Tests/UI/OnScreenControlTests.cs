@@ -70,6 +70,7 @@ public sealed class OnScreenControlTests : IDisposable
     {
         h.Canvas.AddTouchPad("Look", UiPlace.FillWithMargins(640, 0, 0, 0), sensitivity: 0.1f);
         var input = h.Engine.Input;
+        h.Device.Touch = true;
 
         h.Down(900, 300);
         Assert.Equal(0f, input.GetAxis("lookX"));
@@ -80,5 +81,23 @@ public sealed class OnScreenControlTests : IDisposable
         h.Down(890, 300);
         h.Up(890, 300);
         Assert.Equal((0f, 0f), (input.GetAxis("lookX"), input.GetAxis("lookY")));
+    }
+
+    [Fact]
+    public void A_mouse_passes_through_the_touch_pad_so_a_left_click_attacks_and_a_right_drag_looks()
+    {
+        var pad = h.Canvas.AddTouchPad("Look", UiPlace.FillWithMargins(640, 0, 0, 0), sensitivity: 0.1f);
+        var input = h.Engine.Input;
+
+        h.Down(900, 300);
+        Assert.True(input.GetButtonDown("RB"));
+        Assert.False(pad.IsDragging || h.Ui.IsPointerOverUi);
+        h.Up(900, 300);
+
+        h.Device.RightDown = true;
+        h.MoveTo(900, 300);
+        h.MoveTo(910, 290);
+        Assert.Equal((1f, 1f), (input.GetAxis("lookX"), input.GetAxis("lookY")));
+        Assert.False(pad.IsDragging);
     }
 }

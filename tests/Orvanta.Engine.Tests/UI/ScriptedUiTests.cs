@@ -45,4 +45,24 @@ public sealed class ScriptedUiTests
 
         Assert.Equal(1, clicks);
     }
+
+    [Fact]
+    public void Tab_walks_focus_without_locking_on_and_T_locks_on_without_moving_focus()
+    {
+        using var h = new UiHarness();
+        h.Engine.Input.Device = null;
+        var first = h.Canvas.AddButton("First", "First", UiPlace.At(UiAnchor.TopLeft, 100, 100, 100, 40), () => { });
+        h.Engine.Input.Script = ScriptedInput.Parse("""
+            [ {"frame": 2, "keys": ["Tab"]}, {"frame": 4, "keys": ["T"]} ]
+            """, "keys", h.Engine.Input.Bindings);
+        var lockFrames = new List<int>();
+        for (int frame = 1; frame <= 5; frame++)
+        {
+            h.Tick();
+            if (h.Engine.Input.GetButtonDown("Lock")) lockFrames.Add(frame);
+            if (frame == 2) Assert.Same(first, h.Ui.Focused);
+        }
+        Assert.Equal([4], lockFrames);
+        Assert.Same(first, h.Ui.Focused);
+    }
 }

@@ -13,15 +13,6 @@ public class HeroContentTests
     // States the hero code plays by name on every class, besides those its slots and item name.
     static readonly string[] FixedStates = ["death", "damage_1", "damage_fall", "Rolls", "Empty Override", "S1", "S2", "S3"];
 
-    static readonly (string Name, AnimatorParameterKind Kind)[] CodeParameters =
-    [
-        ("vertical", AnimatorParameterKind.Float), ("horizontal", AnimatorParameterKind.Float),
-        ("onGround", AnimatorParameterKind.Bool), ("lockOn", AnimatorParameterKind.Bool),
-        ("isGuard", AnimatorParameterKind.Bool), ("canMove", AnimatorParameterKind.Bool),
-        ("interacting", AnimatorParameterKind.Bool),
-        ("comboId", AnimatorParameterKind.Int), ("getCombo", AnimatorParameterKind.Int),
-    ];
-
     static StateBehaviourRegistry Registry()
     {
         var registry = new StateBehaviourRegistry();
@@ -56,6 +47,22 @@ public class HeroContentTests
     }
 
     [Fact]
+    public void The_default_bindings_define_every_input_the_hero_reads() =>
+        Assert.Empty(HeroInputs.Missing(Engine.Input.InputBindings.Defaults()));
+
+    [Fact]
+    public void A_controller_lacking_a_hero_parameter_or_declaring_another_kind_is_named()
+    {
+        var controller = AnimatorControllerLoader.Parse("""
+            { "parameters": [ { "name": "vertical", "type": "int" } ], "layers": [ { "name": "Base" } ] }
+            """, "broken.json", Registry());
+        var missing = HeroAnimatorParameters.Missing(controller).ToList();
+        Assert.Equal(HeroAnimatorParameters.All.Count, missing.Count);
+        Assert.Contains(missing, m => m.Contains("broken.json") && m.Contains("needs 'vertical' to be float, not int"));
+        Assert.Contains(missing, m => m.Contains("has no int parameter 'getCombo'"));
+    }
+
+    [Fact]
     public void The_classes_are_the_three_hero_types_once_each()
     {
         var heroes = LoadHeroes();
@@ -81,8 +88,7 @@ public class HeroContentTests
         Assert.True(controller.Layers.Count > ActionLayer, $"{file}: {hero.animator} has no layer {ActionLayer}");
         var actions = controller.Layers[ActionLayer];
 
-        foreach (var (name, kind) in CodeParameters)
-            Assert.True(controller.FindParameter(name)?.Kind == kind, $"{file}: {hero.animator} needs the {kind} parameter '{name}'");
+        Assert.Empty(HeroAnimatorParameters.Missing(controller));
         foreach (var name in FixedStates.Concat(hero.PlayedStates()))
             Assert.True(actions.FindState(name) is not null, $"{file}: {hero.animator} has no state '{name}' on layer {ActionLayer}");
         for (int i = 1; i <= 3; i++)

@@ -1,3 +1,4 @@
+using Orvanta.Engine.Input;
 using Orvanta.Engine.UI;
 using Orvanta.Game.Menus;
 
@@ -107,5 +108,38 @@ public sealed class HudLayoutTests : IDisposable
             Assert.False(view.cdText[i].ScreenRect.Intersect(view.skillBtns[i].ScreenRect).IsEmpty);
         // Warnings sit right under the bars.
         Assert.True(view.warnCntRoll!.GetComponent<UiImage>()!.ScreenRect.Y < height / 6f);
+    }
+
+    static string Hint(OnScreenButton button) => button.GameObject.Transform.Find("keyHint")!.GameObject.GetComponent<UiText>()!.Text;
+
+    [Fact]
+    public void Each_on_screen_button_shows_its_key_and_follows_a_rebinding()
+    {
+        var view = hub.playerView;
+        OnScreenButton[] buttons = [view.attackBtn!, view.rollBtn!, view.guardBtn!, view.itemBtn!, .. view.skillBtns, view.lockBtn!];
+        Assert.Equal(["J", "Space", "Shift", "G", "1", "2", "3", "T"], buttons.Select(Hint));
+
+        t.Engine.Input.Bindings.SetButton("S1", [ButtonSource.Of(Key.Z)]);
+        t.Tick();
+        Assert.Equal("Z", Hint(view.skillBtns[0]));
+        t.Engine.Input.Bindings = InputBindings.Parse("""{ "buttons": { "roll": ["Pad:A"] } }""", "input.json", t.Engine.Log);
+        t.Tick();
+        Assert.Equal(("", "1"), (Hint(view.rollBtn!), Hint(view.skillBtns[0])));
+    }
+
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void Every_key_hint_lies_inside_its_round_button(int width, int height)
+    {
+        t.Engine.Screen.Resize(width, height);
+        t.Tick();
+        foreach (var button in Live(hub.controllerMenu!).OfType<OnScreenButton>())
+        {
+            var disc = button.ScreenRect;
+            var hint = button.GameObject.Transform.Find("keyHint")!.GameObject.GetComponent<UiText>()!.ScreenRect;
+            foreach (var (x, y) in new[] { (hint.X, hint.Y), (hint.Right, hint.Y), (hint.X, hint.Bottom), (hint.Right, hint.Bottom) })
+                Assert.True(System.Numerics.Vector2.Distance(new(x, y), disc.Center) <= disc.Width / 2 + 0.01f,
+                    $"{button.GameObject.Name}'s key hint {hint} leaves its disc {disc}");
+        }
     }
 }

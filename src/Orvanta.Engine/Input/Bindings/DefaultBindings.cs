@@ -3,7 +3,8 @@ namespace Orvanta.Engine.Input;
 /// <summary>
 /// The bindings a new player starts with. Keyboard and mouse: WASD moves, the mouse looks while
 /// the right button is held (0.1 per pixel), the arrow keys look too; left click or J attacks,
-/// 1/2/3 or Q/E/R are the skills. Gamepad: left stick moves, right stick looks, X attacks,
+/// 1/2/3 or Q/E/R are the skills, T (for target) or the middle button locks on. Tab is left to
+/// the UI's focus walk, so no game button shares it. Gamepad: left stick moves, right stick looks, X attacks,
 /// the triggers and d-pad up are the skills.
 /// </summary>
 internal static class DefaultBindings
@@ -20,7 +21,7 @@ internal static class DefaultBindings
         ["roll"] = [Src(Key.Space), Src(GamepadButton.A)],
         ["useItem"] = [Src(Key.G), Src(GamepadButton.Y)],
         ["DF"] = [Src(Key.LeftShift), Src(GamepadButton.LeftShoulder)],
-        ["Lock"] = [Src(Key.Tab), Src(MouseButton.Middle), Src(GamepadButton.RightStick)],
+        ["Lock"] = [Src(Key.T), Src(MouseButton.Middle), Src(GamepadButton.RightStick)],
         ["portal"] = [Src(Key.F), Src(GamepadButton.B)],
         // Menus: these share controls with the game's buttons on purpose; the two are never read together.
         ["submit"] = [Src(Key.Enter), Src(GamepadButton.A)],

@@ -8,19 +8,26 @@ namespace Orvanta.Game.Player.Actions;
 /// </summary>
 public sealed class DetectCombo : StateBehaviour
 {
-    public string keyCombo = "comboId";
-    public string getCombo = "getCombo";
+    public string keyCombo = HeroAnimatorParameters.ComboId;
+    public string getCombo = HeroAnimatorParameters.GetCombo;
     public int NextInt = 2;
     public bool isReset;
+    // Resolved on first use: the names come from the controller file after construction.
+    AnimatorParameterId keyComboId, getComboId;
 
     public override void OnStateExit(Animator animator, AnimatorStateInfo state, int layer)
     {
+        if (!getComboId.IsResolved)
+        {
+            keyComboId = animator.ResolveParameter(keyCombo);
+            getComboId = animator.ResolveParameter(getCombo);
+        }
         if (isReset)
         {
-            animator.SetInt(getCombo, 0);
+            animator.SetInt(getComboId, 0);
             return;
         }
-        animator.SetInt(getCombo, animator.GetInt(keyCombo) >= NextInt ? NextInt : 0);
+        animator.SetInt(getComboId, animator.GetInt(keyComboId) >= NextInt ? NextInt : 0);
     }
 
     public override string? Check(AnimatorController controller) =>

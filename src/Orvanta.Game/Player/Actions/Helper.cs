@@ -10,7 +10,7 @@ namespace Orvanta.Game.Player.Actions;
 public sealed class Helper : Component
 {
     /// <summary>The bool that allows free movement; root motion plays while it is false.</summary>
-    public string boolName = "canMove";
+    public string boolName = HeroAnimatorParameters.CanMove;
     public bool lockTgt;
     public float vertical;
     public float horizontal;
@@ -23,15 +23,18 @@ public sealed class Helper : Component
     public float animTransTime = 0.4f;
 
     Animator? anim;
+    HeroAnimatorIds? ids;
 
     protected override void OnFrame()
     {
         anim ??= GameObject.GetComponentInChildren<Animator>();
         if (anim is null) return;
+        if (ids is null || !ids.Fits(anim)) ids = new HeroAnimatorIds(anim);
+        // Read by name: the previewed bool may be changed by hand at any time.
         bool canMove = anim.GetBool(boolName);
         anim.ApplyRootMotion = !canMove;
-        interacting = anim.GetBool("interacting");
-        anim.SetBool("lockOn", lockTgt);
+        interacting = anim.GetBool(ids.Interacting);
+        anim.SetBool(ids.LockOn, lockTgt);
         if (!lockTgt)
         {
             horizontal = 0;
@@ -52,7 +55,7 @@ public sealed class Helper : Component
                 anim.CrossFade(vertical > 0.5f ? dashAttack : animName, animTransTime);
             }
         }
-        anim.SetFloat("vertical", vertical);
-        anim.SetFloat("horizontal", horizontal);
+        anim.SetFloat(ids.Vertical, vertical);
+        anim.SetFloat(ids.Horizontal, horizontal);
     }
 }

@@ -8,13 +8,17 @@ public sealed class KeepBool : StateBehaviour
     public string boolName = "";
     public bool status;
     public bool resetOnExit = true;
+    // Each animator makes its own behaviours for its controller, so the handle never goes stale.
+    AnimatorParameterId id;
 
-    public override void OnStateUpdate(Animator animator, AnimatorStateInfo state, int layer) => animator.SetBool(boolName, status);
+    public override void OnStateUpdate(Animator animator, AnimatorStateInfo state, int layer) => animator.SetBool(Id(animator), status);
 
     public override void OnStateExit(Animator animator, AnimatorStateInfo state, int layer)
     {
-        if (resetOnExit) animator.SetBool(boolName, !status);
+        if (resetOnExit) animator.SetBool(Id(animator), !status);
     }
 
     public override string? Check(AnimatorController controller) => PlayerBehaviours.CheckParameter(controller, boolName, AnimatorParameterKind.Bool);
+
+    AnimatorParameterId Id(Animator animator) => id.IsResolved ? id : id = animator.ResolveParameter(boolName);
 }

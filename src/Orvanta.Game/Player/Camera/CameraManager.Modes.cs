@@ -1,4 +1,5 @@
 using System.Numerics;
+using Orvanta.Engine.Input;
 using Orvanta.Game.Player.Actions;
 using EngineCamera = Orvanta.Engine.Rendering.Camera;
 
@@ -41,7 +42,7 @@ public sealed partial class CameraManager
     /// <summary>Normal mode, every physics step while the local hero lives.</summary>
     public void updateCam(float d)
     {
-        ReadSticks("lookX", "lookY");
+        ReadSticks(Inputs.LookX, Inputs.LookY);
         SwitchAimPoint();
         if (target is not null) Follow(d);
         Rotate(d, allowLock: true);
@@ -52,7 +53,7 @@ public sealed partial class CameraManager
     /// <summary>Cooldown mode, every physics step while the local hero is dead: free look only.</summary>
     public void updateCdCam(float d)
     {
-        ReadSticks("lookX_cd", "lookY_cd");
+        ReadSticks(Inputs.LookXWhileDead, Inputs.LookYWhileDead);
         SwitchAimPoint();
         if (target is null) return;
         Follow(d);
@@ -67,13 +68,15 @@ public sealed partial class CameraManager
         camTrans.LocalRotation = Quaternion.Slerp(camTrans.LocalRotation, Quaternion.Identity, Math.Clamp(d, 0f, 1f));
     }
 
-    void ReadSticks(string lookX, string lookY)
+    HeroInputIds Inputs => inputs ??= new HeroInputIds(Engine.Input);
+
+    void ReadSticks(InputAxis lookX, InputAxis lookY)
     {
         var input = Engine.Input;
         h = input.GetAxis(lookX);
         v = input.GetAxis(lookY);
-        c_h = input.GetAxis("s_axisX");
-        c_v = input.GetAxis("s_axisY");
+        c_h = input.GetAxis(Inputs.AimX);
+        c_v = input.GetAxis(Inputs.AimY);
     }
 
     void Follow(float d)

@@ -52,5 +52,7 @@ public sealed partial class CameraManager : Component
     /// <summary>The aim-point switch fired and the stick has not come back yet.</summary>
     public bool usedRightAxis;
 
+    HeroInputIds? inputs;
+
     protected override void OnCreated() => World.Instances.Register(this, DuplicateRule.TakeOver);
 }

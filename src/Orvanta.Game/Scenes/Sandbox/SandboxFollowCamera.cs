@@ -1,5 +1,7 @@
 using System.Numerics;
 using Orvanta.Engine.Core;
+using Orvanta.Engine.Input;
+using Orvanta.Game.Player;
 
 namespace Orvanta.Game.Scenes.Sandbox;
 
@@ -14,13 +16,20 @@ public sealed class SandboxFollowCamera : Component
     public float lookSpeed = 120f;
     public float smoothing = 10f;
 
-    protected override void OnFirstFrame() => Place(1f);
+    InputAxis lookX, lookY;
+
+    protected override void OnFirstFrame()
+    {
+        lookX = Engine.Input.ResolveAxis(HeroInputs.LookX);
+        lookY = Engine.Input.ResolveAxis(HeroInputs.LookY);
+        Place(1f);
+    }
 
     protected override void OnLateFrame()
     {
         var input = Engine.Input;
-        yaw += input.GetAxis("lookX") * lookSpeed * Time.DeltaTime;
-        pitch = Math.Clamp(pitch - input.GetAxis("lookY") * lookSpeed * Time.DeltaTime, -10f, 60f);
+        yaw += input.GetAxis(lookX) * lookSpeed * Time.DeltaTime;
+        pitch = Math.Clamp(pitch - input.GetAxis(lookY) * lookSpeed * Time.DeltaTime, -10f, 60f);
         Place(1f - MathF.Exp(-smoothing * Time.DeltaTime));
     }
 

@@ -3,6 +3,7 @@ using Orvanta.Engine.Animation;
 using Orvanta.Engine.Core;
 using Orvanta.Engine.Physics;
 using Orvanta.Engine.Rendering;
+using Orvanta.Game.Player;
 
 namespace Orvanta.Game.Scenes.Sandbox;
 
@@ -24,6 +25,8 @@ public sealed class SandboxWalker : Component, IAnimatorMoveReceiver
     Animator? animator;
     Vector3 lastPosition;
     Vector3 rollVelocity;
+    HeroInputIds inputs = null!;
+    AnimatorParameterId vertical;
 
     public bool IsRolling => animator?.GetCurrentState(ActionLayer).Name == "Rolls";
 
@@ -31,6 +34,8 @@ public sealed class SandboxWalker : Component, IAnimatorMoveReceiver
     {
         body = GetComponent<Rigidbody>();
         animator = GetComponent<Animator>();
+        if (animator is not null) vertical = animator.ResolveParameter(HeroAnimatorParameters.Vertical);
+        inputs = new HeroInputIds(Engine.Input);
         lastPosition = Transform.Position;
     }
 
@@ -38,12 +43,12 @@ public sealed class SandboxWalker : Component, IAnimatorMoveReceiver
     {
         var input = Engine.Input;
         if (animator is null) return;
-        if (input.GetButtonDown("RB") && !IsRolling)
+        if (input.GetButtonDown(inputs.Attack) && !IsRolling)
         {
             animator.CrossFade("Attack1", 0.1f, ActionLayer);
             attacks++;
         }
-        if (input.GetButtonDown("roll") && !IsRolling)
+        if (input.GetButtonDown(inputs.Roll) && !IsRolling)
         {
             animator.CrossFade("Rolls", 0.05f, ActionLayer);
             rolls++;
@@ -54,13 +59,13 @@ public sealed class SandboxWalker : Component, IAnimatorMoveReceiver
     protected override void OnPhysicsStep()
     {
         var input = Engine.Input;
-        var axes = new Vector2(input.GetAxis("axisX"), input.GetAxis("axisY"));
+        var axes = new Vector2(input.GetAxis(inputs.MoveX), input.GetAxis(inputs.MoveY));
         if (axes.LengthSquared() > 1f) axes = Vector2.Normalize(axes);
         var heading = CameraHeading();
         var right = new Vector3(heading.Z, 0, -heading.X);
         var move = (right * axes.X + heading * axes.Y) * speed;
         lastMove = move;
-        animator?.SetFloat("vertical", axes.Length());
+        animator?.SetFloat(vertical, axes.Length());
 
         var velocity = IsRolling ? rollVelocity : move;
         if (body is not null) body.Velocity = new Vector3(velocity.X, body.Velocity.Y, velocity.Z);
