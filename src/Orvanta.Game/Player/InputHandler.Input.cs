@@ -15,14 +15,14 @@ public sealed partial class InputHandler
         var hero = stateMgr!;
         var state = hero.animInfo;
         float now = Time.Time;
-        vertical = input.GetAxis("axisY");
-        horizontal = input.GetAxis("axisX");
+        vertical = input.GetAxis(inputs!.MoveY);
+        horizontal = input.GetAxis(inputs.MoveX);
 
         if (state.IsTag(AttackTag))
         {
             if (!allowCombo)
             {
-                if (hero.InComboWindow(now) && input.GetButtonDown("RB"))
+                if (hero.InComboWindow(now) && input.GetButtonDown(inputs.Attack))
                 {
                     allowCombo = true;
                     hero.lastClicked = now;
@@ -45,7 +45,7 @@ public sealed partial class InputHandler
             if (CheckSkills(crossFade: true)) return;
             ClearSkillFlags();
         }
-        else if (input.GetButtonDown("RB"))
+        else if (input.GetButtonDown(inputs.Attack))
         {
             hero.lastClicked = now;
             allowCombo = false;
@@ -57,9 +57,9 @@ public sealed partial class InputHandler
         if (state.IsTag(SkillsTag)) ClearSkillFlags();
         else if (!CheckSkills(crossFade: false)) ClearSkillFlags();
 
-        b_input = input.GetButton("roll");
-        x_input = input.GetButton("useItem");
-        g_input = input.GetButton("DF");
+        b_input = input.GetButton(inputs.Roll);
+        x_input = input.GetButton(inputs.UseItem);
+        g_input = input.GetButton(inputs.Guard);
         if (b_input) Record("actRoll");
         if (x_input) Record("actUseitem");
         if (g_input) Record("actDef");

@@ -16,7 +16,7 @@ public sealed partial class InputHandler
 
     void LockButton()
     {
-        if (!Engine.Input.GetButtonDown("Lock")) return;
+        if (!Engine.Input.GetButtonDown(inputs!.Lock)) return;
         var hero = stateMgr!;
         var view = menuMgr?.playerView;
         hero.lockOn = !hero.lockOn;

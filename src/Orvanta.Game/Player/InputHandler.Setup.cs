@@ -27,6 +27,7 @@ public sealed partial class InputHandler
         stateMgr.Init();
         AllEffects = stateMgr.AllEffects;
         replica = GetComponent<IHeroReplica>();
+        inputs = new HeroInputIds(Engine.Input);
         if (isLocal) SetUpLocal(stateMgr);
         if (stateMgr.navAgent is { } agent) agent.Enabled = false;
     }

@@ -8,7 +8,8 @@ public sealed partial class InputHandler
 {
     const int SkillCount = 3;
     const float SkillFade = 0.01f;
-    static readonly string[] SkillButtons = ["S1", "S2", "S3"];
+    // The animator states of the three skills.
+    static readonly string[] SkillStates = ["S1", "S2", "S3"];
     static readonly string[] SkillRecords = ["skill01", "skill02", "skill03"];
     static readonly string[] ReadyLabels = ["Skill 1", "Skill 2", "Skill 3"];
     const int ReadyShown = int.MinValue;
@@ -22,7 +23,7 @@ public sealed partial class InputHandler
         var input = Engine.Input;
         for (int i = 0; i < SkillCount; i++)
         {
-            if (!input.GetButtonDown(SkillButtons[i]) || !SkillReady(i)) continue;
+            if (!input.GetButtonDown(inputs!.Skills[i]) || !SkillReady(i)) continue;
             StartSkill(i, crossFade);
             return true;
         }
@@ -42,7 +43,7 @@ public sealed partial class InputHandler
         var hero = stateMgr!;
         ResetCombo();
         // Through the hero, so the cross-fade is replicated.
-        if (crossFade) hero.PlayCrossAnim(SkillButtons[i], SkillFade);
+        if (crossFade) hero.PlayCrossAnim(SkillStates[i], SkillFade);
         switch (i)
         {
             case 0: es1_input = hero.es1 = true; break;

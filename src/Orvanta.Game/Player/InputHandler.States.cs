@@ -23,7 +23,7 @@ public sealed partial class InputHandler
         hero.guardInput = g_input;
         hero.itemInput = x_input;
 
-        int getCombo = hero.anim?.GetInt("getCombo") ?? 0;
+        int getCombo = hero.anim?.GetInt(hero.AnimatorIds!.GetCombo) ?? 0;
         if (es1_input || es2_input || es3_input) return;
         FollowUpFlags(hero, getCombo);
         hero.rollInput = b_input;
@@ -58,7 +58,7 @@ public sealed partial class InputHandler
     static bool Toggle(StateManager hero, bool flag)
     {
         if (!flag) return true;
-        hero.anim?.SetInt("getCombo", 0);
+        hero.anim?.SetInt(hero.AnimatorIds!.GetCombo, 0);
         return false;
     }
 }

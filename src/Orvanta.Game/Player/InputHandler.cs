@@ -46,6 +46,8 @@ public sealed partial class InputHandler : Component
     /// <summary>The other player's equipment page; without one a double tap on another player does nothing.</summary>
     public IOtherPlayerView? otherInvent;
 
+    /// <summary>The virtual inputs the driver reads, resolved at set-up.</summary>
+    HeroInputIds? inputs;
     /// <summary>The hero's network record on a remote copy; without one nothing is replicated.</summary>
     IHeroReplica? replica;
     bool started;

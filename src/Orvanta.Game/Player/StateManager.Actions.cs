@@ -14,7 +14,7 @@ public sealed partial class StateManager
     public void RaiseCombo()
     {
         comboAttackPass = Math.Clamp(comboAttackPass + 1, 0, Math.Max(maxCombo, 0));
-        anim?.SetInt("comboId", comboAttackPass);
+        anim?.SetInt(AnimatorIds!.ComboId, comboAttackPass);
     }
 
     /// <summary>Whether a press at game time <paramref name="now"/> still continues the combo.</summary>
@@ -27,8 +27,8 @@ public sealed partial class StateManager
     public void ResetCombo()
     {
         comboAttackPass = 0;
-        anim?.SetInt("comboId", 0);
-        anim?.SetInt("getCombo", 0);
+        anim?.SetInt(AnimatorIds!.ComboId, 0);
+        anim?.SetInt(AnimatorIds!.GetCombo, 0);
     }
 
     void UseItem()
@@ -82,8 +82,8 @@ public sealed partial class StateManager
             hRoll = 0;
         }
         SetRootMotionMultiplier(rollSpeed);
-        anim?.SetFloat("vertical", vRoll);
-        anim?.SetFloat("horizontal", hRoll);
+        anim?.SetFloat(AnimatorIds!.Vertical, vRoll);
+        anim?.SetFloat(AnimatorIds!.Horizontal, hRoll);
         inAction = true;
         canMove = false;
         PlayCrossAnim(RollAnimation, RollFade);

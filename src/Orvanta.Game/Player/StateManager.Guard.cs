@@ -29,7 +29,7 @@ public sealed partial class StateManager
             staminaPoint = staminaPoint >= maxStaminaPoint ? maxStaminaPoint : MathF.Min(staminaPoint + regen, maxStaminaPoint);
             ShowShield(false);
         }
-        anim?.SetBool("isGuard", guardInput);
+        anim?.SetBool(AnimatorIds!.IsGuard, guardInput);
         menuMgr?.SetGuardWarning(false);
     }
 
@@ -43,7 +43,7 @@ public sealed partial class StateManager
             staminaPoint = maxStaminaPoint;
             chargeSp = false;
         }
-        anim?.SetBool("isGuard", false);
+        anim?.SetBool(AnimatorIds!.IsGuard, false);
         ShowShield(false);
         menuMgr?.SetGuardWarning(true);
     }

@@ -16,7 +16,7 @@ public sealed partial class StateManager
     {
         delta = d;
         onGround = CheckGround();
-        anim?.SetBool("onGround", onGround);
+        anim?.SetBool(AnimatorIds!.OnGround, onGround);
     }
 
     bool CheckGround()
@@ -50,7 +50,7 @@ public sealed partial class StateManager
         // A hero that does not move does not turn.
         float t = Math.Clamp(delta * moveAmount * rotateSpeed, 0f, 1f);
         Transform.Rotation = Quaternion.Slerp(Transform.Rotation, tr, t);
-        anim?.SetBool("lockOn", lockOn);
+        anim?.SetBool(AnimatorIds!.LockOn, lockOn);
         if (lockOn) LockedBlend();
         else FreeBlend();
     }
@@ -66,7 +66,7 @@ public sealed partial class StateManager
     void FreeBlend()
     {
         if (!isLocal) return;
-        anim?.SetFloat("vertical", moveAmount, FreeBlendDamping, delta);
+        anim?.SetFloat(AnimatorIds!.Vertical, moveAmount, FreeBlendDamping, delta);
     }
 
     void LockedBlend()
@@ -75,8 +75,8 @@ public sealed partial class StateManager
         relativeDir = Transform.InverseTransformDirection(moveDir);
         h = relativeDir.X;
         v = relativeDir.Z;
-        anim?.SetFloat("vertical", v, LockedBlendDamping, delta);
-        anim?.SetFloat("horizontal", h, LockedBlendDamping, delta);
+        anim?.SetFloat(AnimatorIds!.Vertical, v, LockedBlendDamping, delta);
+        anim?.SetFloat(AnimatorIds!.Horizontal, h, LockedBlendDamping, delta);
     }
 
     /// <summary>

@@ -56,7 +56,7 @@ public sealed partial class StateManager
 
         GameObject.Layer = PlayerLayer;
         ignoreLayers = LayerMask.Everything.Without(IgnoredGroundLayer);
-        anim?.SetBool("onGround", true);
+        anim?.SetBool(AnimatorIds!.OnGround, true);
         healthPoint = maxHealthPoint;
         chargeSp = false;
         getHooming = false;

@@ -16,7 +16,7 @@ public sealed partial class StateManager
         delta = d;
         animInfo = anim?.GetCurrentState(ActionLayer) ?? default;
         targetSpeed = moveSpeed;
-        usingItem = anim?.GetBool("interacting") ?? false;
+        usingItem = anim?.GetBool(AnimatorIds!.Interacting) ?? false;
         FaceNameLabel();
         if (isLocal) UpdateHud();
 
@@ -50,7 +50,7 @@ public sealed partial class StateManager
     }
 
     // Without an animator nothing ever gives free movement back, so keep what there is.
-    void RefreshCanMove() => canMove = anim?.GetBool("canMove") ?? canMove;
+    void RefreshCanMove() => canMove = anim?.GetBool(AnimatorIds!.CanMove) ?? canMove;
 
     /// <summary>Plays <paramref name="targetAnimation"/> at once and marks it for replication.</summary>
     public void PlayAnimation(string targetAnimation)

@@ -130,11 +130,16 @@ public sealed partial class StateManager
     IPlayerRegistry? playerRegistry;
 
     CameraManager? camMgr;
+    HeroAnimatorIds? animatorIds;
     bool initialised;
 
     public void SetCameraMgr(CameraManager? rig) => camMgr = rig;
 
     public CameraManager? GetCamMgr() => camMgr;
+
+    /// <summary>The hero's animator parameters, resolved once per controller; null without an animator.</summary>
+    internal HeroAnimatorIds? AnimatorIds =>
+        anim is null ? null : animatorIds is not null && animatorIds.Fits(anim) ? animatorIds : animatorIds = new HeroAnimatorIds(anim);
 
     // The tunables are read through the live configuration; a hero without one uses the defaults.
     GameConfig? Config => gameConfig is { IsDestroyingOrDestroyed: false } ? gameConfig : gameConfig = World.Instances.Get<GameConfig>();
