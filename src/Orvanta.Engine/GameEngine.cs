@@ -7,6 +7,7 @@ using Orvanta.Engine.Physics;
 using Orvanta.Engine.Navigation;
 using Orvanta.Engine.Platform;
 using Orvanta.Engine.Randomness;
+using Orvanta.Engine.Rendering;
 using Orvanta.Engine.Routines;
 using Orvanta.Engine.Scenes;
 using Orvanta.Engine.Storage;
@@ -99,7 +100,8 @@ public sealed class GameEngine : IDisposable
     ///     OnPhysicsStep of every component, then the physics world step (moved transforms into
     ///     the simulation, the simulation, bodies back out to their transforms), then its trigger
     ///     callbacks (exits, enters, stays) and collision callbacks (the same), then the other
-    ///     fixed-step services
+    ///     fixed-step services; around each, step interpolations take a placement (before) and
+    ///     their step pose (after)
     ///  2. frame pass: input sampled; screen UI routes pointer and keys (click listeners and the
     ///     on-screen controls run here); virtual axes and buttons resolved;
     ///     first-frame moments of new components; OnFrame; routines resumed; frame services
@@ -119,8 +121,10 @@ public sealed class GameEngine : IDisposable
         {
             World.RunPendingStarts();
             Clock.BeginPhysicsStep();
+            StepInterpolation.BeginStep(World);
             World.RunPhysicsStep();
             for (int s = 0; s < fixedStepServices.Count; s++) fixedStepServices[s].Step(Clock);
+            StepInterpolation.EndStep(World);
         }
 
         Clock.BeginFramePass();

@@ -21,7 +21,7 @@ public readonly record struct CameraMatrices(Matrix View, Matrix Projection, flo
         float far = Math.Max(camera.FarClip, near * 1.001f);
         float fov = MathHelper.ToRadians(Math.Clamp(camera.FieldOfView, 1f, 179f));
         float aspect = (float)Math.Max(1, width) / Math.Max(1, height);
-        var view = XnaConvert.ToXna(camera.ViewMatrix) * FlipZ;
+        var view = XnaConvert.ToXna(camera.DrawnViewMatrix) * FlipZ;
         return new CameraMatrices(view, Matrix.CreatePerspectiveFieldOfView(fov, aspect, near, far), near, far);
     }
 

@@ -25,6 +25,9 @@ public sealed class Transform
     /// <summary>The simulated body that moves this object, while it is in the simulation (see Rendering.DrawPose).</summary>
     internal Physics.Rigidbody? DrivingBody { get; set; }
 
+    /// <summary>The enabled step interpolation on this object, drawn like a driving body (see Rendering.DrawPose).</summary>
+    internal Rendering.StepInterpolation? StepInterpolation { get; set; }
+
     public GameObject GameObject { get; }
     public Transform? Parent { get; private set; }
     public IReadOnlyList<Transform> Children => children;

@@ -130,7 +130,6 @@ public sealed partial class Rigidbody
     /// <summary>After a step: the transform takes the body's pose, which becomes the latest step pose.</summary>
     internal void SyncOut()
     {
-        BeginStepPose();
         WriteBodyPose();
         EndStepPose();
     }

@@ -32,15 +32,22 @@ public sealed class Camera : Component
         return first;
     }
 
-    /// <summary>World to camera space: +X right, +Y up, +Z into the screen (left-handed).</summary>
-    public Matrix4x4 ViewMatrix
+    /// <summary>World to camera space: +X right, +Y up, +Z into the screen (left-handed). Game logic's view.</summary>
+    public Matrix4x4 ViewMatrix => Inverse(CameraToWorld());
+
+    /// <summary>The view the frame is drawn from: the camera's drawn pose (see <see cref="DrawPose"/>), so it moves with what it follows.</summary>
+    public Matrix4x4 DrawnViewMatrix => Inverse(DrawPose.Follow(Transform, CameraToWorld()));
+
+    Matrix4x4 CameraToWorld()
     {
-        get
-        {
-            var t = Transform;
-            Matrix4x4.Invert(Matrix4x4.CreateFromQuaternion(t.Rotation) * Matrix4x4.CreateTranslation(t.Position), out var view);
-            return view;
-        }
+        var t = Transform;
+        return Matrix4x4.CreateFromQuaternion(t.Rotation) * Matrix4x4.CreateTranslation(t.Position);
+    }
+
+    static Matrix4x4 Inverse(Matrix4x4 m)
+    {
+        Matrix4x4.Invert(m, out var inverse);
+        return inverse;
     }
 
     /// <summary>

@@ -82,6 +82,9 @@ public static class ArenaScene
         rig.tiltAngle = 12;
         var pivot = world.CreateObject("Pivot", rig.Transform);
         pivot.Transform.LocalPosition = new Vector3(0, 1.6f, 0);
+        // The rig follows, turns and tilts in physics steps: drawn blended, it keeps pace with the
+        // hero's body instead of juddering against it. On the pivot, so the tilt blends as well.
+        pivot.AddComponent<StepInterpolation>();
         var cam = world.CreateObject("Main Camera", pivot.Transform);
         cam.Tag = Camera.MainCameraTag;
         cam.AddComponent<Camera>();
