@@ -30,6 +30,11 @@ public sealed class HeadlessRunTests : IDisposable
         JsonDocument.Parse(File.ReadAllBytes(dumpPath)).RootElement.GetProperty("objects").EnumerateArray()
             .Single(o => o.GetProperty("name").GetString() == "Hero");
 
+    static JsonElement HeroAnimator(string dumpPath) =>
+        JsonDocument.Parse(File.ReadAllBytes(dumpPath)).RootElement.GetProperty("objects").EnumerateArray()
+            .SelectMany(o => o.GetProperty("components").EnumerateArray())
+            .Single(c => c.GetProperty("type").GetString() == "Animator" && c.GetProperty("controller").GetString()!.StartsWith("hero-", StringComparison.Ordinal));
+
     // Left of the stick's column and right of the centre line, both clear of every HUD control.
     [Theory]
     [InlineData(300, 300)]
@@ -41,13 +46,27 @@ public sealed class HeadlessRunTests : IDisposable
         var (code, errors) = Run("--headless", "--scene", "arena", "--input", input, "--frames", "45", "--dump", dump);
 
         Assert.True(code == 0, errors);
-        var animator = JsonDocument.Parse(File.ReadAllBytes(dump)).RootElement.GetProperty("objects").EnumerateArray()
-            .SelectMany(o => o.GetProperty("components").EnumerateArray())
-            .Single(c => c.GetProperty("type").GetString() == "Animator" && c.GetProperty("controller").GetString()!.StartsWith("hero-", StringComparison.Ordinal));
+        var animator = HeroAnimator(dump);
         Assert.Equal(1, animator.GetProperty("parameters").GetProperty("comboId").GetInt32());
         var actions = animator.GetProperty("layers")[5];
         string playing = actions.TryGetProperty("next", out var next) ? next.GetProperty("state").GetString()! : actions.GetProperty("state").GetString()!;
         Assert.Equal("Attack1", playing);
+    }
+
+    // Four presses in rhythm (the demo): the basic attack, then its three follow-ups, seen in the dump.
+    [Theory]
+    [InlineData(60, "Attack1")]
+    [InlineData(100, "Attack2")]
+    [InlineData(140, "Attack3")]
+    [InlineData(180, "Attack4")]
+    public void The_combo_demo_chains_the_basic_attack_into_its_three_follow_ups(int frames, string attack)
+    {
+        var demo = Path.Combine(AppContext.BaseDirectory, "demos", "arena-combo-chain.json");
+        var dump = Path.Combine(folder, "chain.json");
+        var (code, errors) = Run("--headless", "--scene", "arena", "--input", demo, "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--dump", dump);
+
+        Assert.True(code == 0, errors);
+        Assert.Equal(attack, HeroAnimator(dump).GetProperty("layers")[5].GetProperty("state").GetString());
     }
 
     [Fact]
