@@ -2,7 +2,7 @@ using System.Numerics;
 using Orvanta.Engine.UI;
 using Orvanta.Game.Menus;
 using Orvanta.Game.Player;
-using Orvanta.Game.Scenes.Arena;
+using Orvanta.Game.Tests.Scenes;
 
 namespace Orvanta.Game.Tests.Menus;
 
@@ -10,15 +10,7 @@ public sealed class SkillIconTests
 {
     const int Samples = 48;
 
-    static StateManager Arena(TestEngine t, int role, string? user = null)
-    {
-        GameSetup.Register(t.Engine);
-        t.Engine.Settings.SetInt("curRole", role);
-        if (user is not null) t.Engine.Settings.SetString("username", user);
-        t.Engine.Scenes.LoadSceneNow(ArenaScene.Name);
-        t.Tick(3);
-        return (StateManager)Assert.Single(t.Engine.World.ComponentsOfExactType(typeof(StateManager)));
-    }
+    static StateManager Arena(TestEngine t, int role, string? user = null) => ArenaRun.Start(t, role, user, frames: 3);
 
     static float[] Raster(UiIcon icon)
     {

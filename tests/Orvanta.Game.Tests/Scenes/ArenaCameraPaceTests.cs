@@ -1,8 +1,6 @@
 using System.Numerics;
 using Orvanta.Engine.Input;
 using Orvanta.Engine.Rendering;
-using Orvanta.Game.Player;
-using Orvanta.Game.Scenes.Arena;
 
 namespace Orvanta.Game.Tests.Scenes;
 
@@ -12,12 +10,10 @@ public class ArenaCameraPaceTests
     public void A_running_hero_holds_still_on_screen_between_physics_steps()
     {
         using var t = new TestEngine();
-        GameSetup.Register(t.Engine);
-        t.Engine.Settings.SetInt("curRole", 0);
-        t.Engine.Scenes.LoadSceneNow(ArenaScene.Name);
+        ArenaRun.Load(t);
         t.Engine.Input.Script = ScriptedInput.Parse("""[{ "frame": 1, "axes": { "axisY": 1, "axisX": 0.4 } }]""", "run", t.Engine.Input.Bindings);
         t.TickSeconds(1.5f);
-        var hero = (StateManager)Assert.Single(t.Engine.World.ComponentsOfExactType(typeof(StateManager)));
+        var hero = ArenaRun.Hero(t);
         var camera = Camera.Main(t.Engine.World)!;
 
         var drawn = new List<Vector3>();

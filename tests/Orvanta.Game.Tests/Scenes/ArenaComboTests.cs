@@ -1,5 +1,3 @@
-using Orvanta.Game.Player;
-using Orvanta.Game.Scenes.Arena;
 
 namespace Orvanta.Game.Tests.Scenes;
 
@@ -12,12 +10,8 @@ public class ArenaComboTests
     public void Four_presses_in_rhythm_play_the_basic_attack_and_its_three_follow_ups(int role)
     {
         using var t = new TestEngine();
-        GameSetup.Register(t.Engine);
-        t.Engine.Settings.SetInt("curRole", role);
-        t.Engine.Scenes.LoadSceneNow(ArenaScene.Name);
-        t.Tick(5);
-        var hero = (StateManager)Assert.Single(t.Engine.World.ComponentsOfExactType(typeof(StateManager)));
+        var hero = ArenaRun.Start(t, role);
 
-        Assert.Equal(["Attack1", "Attack2", "Attack3", "Attack4"], ComboScript.FourPressesInRhythm(t, hero));
+        Assert.Equal(["Attack1", "Attack2", "Attack3", "Attack4"], ArenaRun.FourPressesInRhythm(t, hero));
     }
 }

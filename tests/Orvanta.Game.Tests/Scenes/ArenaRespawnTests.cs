@@ -2,7 +2,6 @@ using System.Numerics;
 using Orvanta.Game.Enemies;
 using Orvanta.Game.Menus;
 using Orvanta.Game.Multiplayer;
-using Orvanta.Game.Player;
 using Orvanta.Game.Scenes.Arena;
 using Orvanta.Game.Tests.Player.Combat;
 
@@ -14,12 +13,8 @@ public class ArenaRespawnTests
     public void A_hero_killed_by_the_hazard_is_announced_counts_down_and_comes_back_at_full_health()
     {
         using var t = new TestEngine();
-        GameSetup.Register(t.Engine);
-        t.Engine.Settings.SetString("username", "Rana");
-        t.Engine.Scenes.LoadSceneNow(ArenaScene.Name);
-        t.Tick(5);
+        var hero = ArenaRun.Start(t, user: "Rana");
         var world = t.Engine.World;
-        var hero = (StateManager)Assert.Single(world.ComponentsOfExactType(typeof(StateManager)));
         var config = world.Instances.Get<GameConfig>()!;
         var hub = world.Instances.Get<MenuManager>()!;
         var popups = world.Instances.Get<TextPopupManager>()!;
@@ -57,9 +52,7 @@ public class ArenaRespawnTests
     public void A_destroyed_hero_leaves_the_player_registry()
     {
         using var t = new TestEngine();
-        GameSetup.Register(t.Engine);
-        t.Engine.Scenes.LoadSceneNow(ArenaScene.Name);
-        t.Tick(5);
+        ArenaRun.Start(t);
         var world = t.Engine.World;
         var prey = world.Instances.Get<PreyManager>()!;
         var hero = Assert.Single(prey.Players);

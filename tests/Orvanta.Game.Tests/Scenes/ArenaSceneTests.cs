@@ -1,21 +1,13 @@
 using System.Numerics;
 using Orvanta.Game.Player;
 using Orvanta.Game.Player.Actions;
-using Orvanta.Game.Scenes.Arena;
 
 namespace Orvanta.Game.Tests.Scenes;
 
 public class ArenaSceneTests
 {
     static StateManager LoadArena(TestEngine t, int role)
-    {
-        GameSetup.Register(t.Engine);
-        t.Engine.Settings.SetInt("curRole", role);
-        t.Engine.Scenes.LoadSceneNow(ArenaScene.Name);
-        t.Tick(5);
-        var heroes = t.Engine.World.ComponentsOfExactType(typeof(StateManager));
-        return (StateManager)Assert.Single(heroes);
-    }
+        => ArenaRun.Start(t, role);
 
     [Theory]
     [InlineData(0, HeroType.Str, 1, 2)]

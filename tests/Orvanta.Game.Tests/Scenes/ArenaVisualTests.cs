@@ -4,7 +4,6 @@ using Orvanta.Engine.Core;
 using Orvanta.Engine.Input;
 using Orvanta.Engine.Rendering;
 using Orvanta.Game.Player;
-using Orvanta.Game.Scenes.Arena;
 
 namespace Orvanta.Game.Tests.Scenes;
 
@@ -20,11 +19,7 @@ public class ArenaVisualTests
 
         public Arena(int role)
         {
-            GameSetup.Register(T.Engine);
-            T.Engine.Settings.SetInt("curRole", role);
-            T.Engine.Scenes.LoadSceneNow(ArenaScene.Name);
-            T.Tick(30);
-            Hero = (StateManager)Assert.Single(T.Engine.World.ComponentsOfExactType(typeof(StateManager)));
+            Hero = ArenaRun.Start(T, role, frames: 30);
         }
 
         public Camera Camera => Camera.Main(T.Engine.World)!;

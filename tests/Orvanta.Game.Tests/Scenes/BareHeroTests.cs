@@ -1,6 +1,4 @@
 using Orvanta.Game.Multiplayer;
-using Orvanta.Game.Player;
-using Orvanta.Game.Scenes.Arena;
 
 namespace Orvanta.Game.Tests.Scenes;
 
@@ -12,19 +10,18 @@ public class BareHeroTests
     public void Without_inventory_player_registry_dialogue_or_network_the_hero_combos_dies_and_respawns()
     {
         using var t = new TestEngine();
-        GameSetup.Register(t.Engine);
-        t.Engine.Scenes.LoadSceneNow(ArenaScene.Name);
+        ArenaRun.Load(t);
         var world = t.Engine.World;
         // Gone before the hero's set-up in the first frame.
         world.Destroy(world.Find("Inventory"));
         world.Destroy(world.Find("Players"));
         world.Destroy(world.Find("Hazard"));
         t.Tick(5);
-        var hero = (StateManager)Assert.Single(world.ComponentsOfExactType(typeof(StateManager)));
+        var hero = ArenaRun.Hero(t);
         Assert.Null(hero.invController);
         Assert.Null(hero.dialogueMgr);
 
-        Assert.Equal(["Attack1", "Attack2", "Attack3", "Attack4"], ComboScript.FourPressesInRhythm(t, hero));
+        Assert.Equal(["Attack1", "Attack2", "Attack3", "Attack4"], ArenaRun.FourPressesInRhythm(t, hero));
 
         hero.DoDamage(hero.maxHealthPoint * 10);
         t.Tick(2);
