@@ -28,19 +28,11 @@ public sealed partial class Animator
     public float GetFloat(AnimatorParameterId id) => Slot(id, AnimatorParameterKind.Float) is { } i ? floats[i] : 0f;
 
     /// <summary>As <see cref="SetFloat(string, float)"/>.</summary>
-    public void SetFloat(AnimatorParameterId id, float value)
-    {
-        if (Slot(id, AnimatorParameterKind.Float) is not { } i || !CheckFinite(id.Name, value)) return;
-        floats[i] = value;
-        dampVelocity[i] = 0f;
-    }
+    public void SetFloat(AnimatorParameterId id, float value) => SetFloatNow(Slot(id, AnimatorParameterKind.Float), id.Name, value);
 
     /// <summary>As <see cref="SetFloat(string, float, float, float)"/>.</summary>
-    public void SetFloat(AnimatorParameterId id, float value, float dampTime, float deltaTime)
-    {
-        if (Slot(id, AnimatorParameterKind.Float) is not { } i || !CheckFinite(id.Name, value)) return;
-        floats[i] = FloatDamper.Step(floats[i], value, ref dampVelocity[i], dampTime, deltaTime);
-    }
+    public void SetFloat(AnimatorParameterId id, float value, float dampTime, float deltaTime) =>
+        SetFloatDamped(Slot(id, AnimatorParameterKind.Float), id.Name, value, dampTime, deltaTime);
 
     public void SetTrigger(AnimatorParameterId id) { if (Slot(id, AnimatorParameterKind.Trigger) is { } i) bools[i] = true; }
     public void ResetTrigger(AnimatorParameterId id) { if (Slot(id, AnimatorParameterKind.Trigger) is { } i) bools[i] = false; }
@@ -55,20 +47,25 @@ public sealed partial class Animator
     public float GetFloat(string name) => Find(name, AnimatorParameterKind.Float) is { } i ? floats[i] : 0f;
 
     /// <summary>Sets a float at once (and forgets its damping velocity). Values that are not finite are refused.</summary>
-    public void SetFloat(string name, float value)
-    {
-        if (Find(name, AnimatorParameterKind.Float) is not { } i || !CheckFinite(name, value)) return;
-        floats[i] = value;
-        dampVelocity[i] = 0f;
-    }
+    public void SetFloat(string name, float value) => SetFloatNow(Find(name, AnimatorParameterKind.Float), name, value);
 
     /// <summary>
     /// Moves a float toward <paramref name="value"/> by one step of <paramref name="deltaTime"/>,
     /// reaching it in about <paramref name="dampTime"/> seconds (<see cref="FloatDamper"/> gives the formula).
     /// </summary>
-    public void SetFloat(string name, float value, float dampTime, float deltaTime)
+    public void SetFloat(string name, float value, float dampTime, float deltaTime) =>
+        SetFloatDamped(Find(name, AnimatorParameterKind.Float), name, value, dampTime, deltaTime);
+
+    void SetFloatNow(int? slot, string name, float value)
     {
-        if (Find(name, AnimatorParameterKind.Float) is not { } i || !CheckFinite(name, value)) return;
+        if (slot is not { } i || !CheckFinite(name, value)) return;
+        floats[i] = value;
+        dampVelocity[i] = 0f;
+    }
+
+    void SetFloatDamped(int? slot, string name, float value, float dampTime, float deltaTime)
+    {
+        if (slot is not { } i || !CheckFinite(name, value)) return;
         floats[i] = FloatDamper.Step(floats[i], value, ref dampVelocity[i], dampTime, deltaTime);
     }
 
