@@ -16,6 +16,7 @@ public sealed partial class InputHandler
 
     void LockButton()
     {
+        FollowLockPoint();
         if (!Engine.Input.GetButtonDown(inputs!.Lock)) return;
         var hero = stateMgr!;
         var view = menuMgr?.playerView;
@@ -69,6 +70,14 @@ public sealed partial class InputHandler
         }
         if (enLockUi is not null) enLockUi.target = hero.lockonTransform;
         if (camMgr is not null) camMgr.lockOn = hero.lockOn;
+    }
+
+    // The part buttons and the camera's aim-point switch move the lock point after the press: the
+    // marker goes with it, so it always shows what the hero aims at.
+    void FollowLockPoint()
+    {
+        if (enLockUi is null || !stateMgr!.lockOn || enLockUi.target == stateMgr.lockonTransform) return;
+        enLockUi.target = stateMgr.lockonTransform;
     }
 
     void UpdatePartPanel(ILockableEnemy enemy)
