@@ -37,8 +37,11 @@ public static class ArenaScene
         var config = world.Instances.Get<GameConfig>() ?? world.CreateObject("GameConfig").AddComponent<GameConfig>();
         world.CreateObject("Inventory").AddComponent<InventoryController>();
         world.CreateObject("Players").AddComponent<PreyManager>();
+        EnemyManager.Create(world);
+        ObjectPooler.Create(world, []);
         MenuHub.Build(world);
         TextPopupManager.Create(world);
+        EnemyLockManager.Create(world);
         BuildCameraRig(world);
 
         var heroClass = ChosenClass(world);
