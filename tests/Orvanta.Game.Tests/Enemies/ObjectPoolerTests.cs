@@ -75,7 +75,7 @@ public sealed class ObjectPoolerTests : IDisposable
     [Theory]
     // A repeated tag or a template that does not exist stops the build at that pool.
     [InlineData("hit", "spark", "Pool with tag hit is listed twice; the pools from there on are not built.")]
-    [InlineData("smoke", "nothing", "Pool with tag smoke names no template nothing; the pools from there on are not built.")]
+    [InlineData("smoke", "nothing", "Pool with tag smoke: no template is named 'nothing'; the pools from there on are not built.")]
     public void A_bad_pool_stops_the_build_there_with_an_error(string tag, string template, string error)
     {
         var pooler = Pooler(P("hit", "spark", 1), new(tag, template, 2), P("arrow", "arrow", 1));

@@ -91,7 +91,7 @@ public sealed partial class ObjectPooler : Component, IObjectPool
             }
             if (!Engine.Templates.Contains(pool.template))
             {
-                Log.Error("Pool with tag " + pool.tag + " names no template " + pool.template + "; the pools from there on are not built.");
+                Log.Error("Pool with tag " + pool.tag + ": no template is named '" + pool.template + "'; the pools from there on are not built.");
                 return;
             }
             var queue = new Queue<GameObject>(Math.Max(pool.size, 0));
