@@ -6,8 +6,9 @@ namespace Orvanta.Game.Contracts;
 public interface ILockOnTarget
 {
     /// <summary>
-    /// The next aim point one way (<paramref name="forward"/>) or the other; with false on a
-    /// fresh lock, the first aim point. Null when the target has none.
+    /// Steps through the aim points and returns the one reached: with <paramref name="backward"/>
+    /// one back (stopping at the first), otherwise one forward (wrapping round). Null when the
+    /// target has none.
     /// </summary>
-    Transform? GetTarget(bool forward);
+    Transform? GetTarget(bool backward);
 }

@@ -35,11 +35,11 @@ public sealed class AimPointEnemy : ILockableEnemy
     public float? Sight { get; set; } = 10;
     public bool usingBodyTgt { get; set; }
 
-    public Transform? GetTarget(bool forward)
+    public Transform? GetTarget(bool backward)
     {
         Steps++;
         if (Points.Length == 0) return null;
-        index = forward ? (index + 1) % Points.Length : Math.Max(index - 1, 0);
+        index = backward ? Math.Max(index - 1, 0) : (index + 1) % Points.Length;
         return Points[index];
     }
 

@@ -106,9 +106,11 @@ public sealed class LockOnTests : IDisposable
     {
         var enemy = Enemy(new Vector3(0, 0, 4), bodyParts: false);
         r.Press("Lock");
-        Assert.Same(enemy.Points[0], r.Hero.lockonTransform);
+        // The registry's search stepped forward once and the lock once more.
+        Assert.Same(enemy.Points[2], r.Hero.lockonTransform);
         var visited = new List<int>();
-        foreach (float push in new[] { 0.8f, 0.8f, -0.9f, 0.8f, 0.8f, 0.8f })
+        // Left steps forward, right steps back (stopping at the first point).
+        foreach (float push in new[] { -0.8f, -0.8f, 0.9f, 0.9f, -0.8f, -0.8f })
         {
             r.T.Engine.Input.ScriptAxis("s_axisX", push);
             r.T.Tick(3, 0.02f);    // held: one step only
@@ -119,8 +121,8 @@ public sealed class LockOnTests : IDisposable
             Assert.Same(enemy.Points[index], marker.target);
             visited.Add(index);
         }
-        Assert.Equal([1, 2, 1, 2, 3, 0], visited);
-        AssertMarkerOn(enemy.Points[0].Position);
+        Assert.Equal([3, 0, 0, 0, 1, 2], visited);
+        AssertMarkerOn(enemy.Points[2].Position);
     }
 
     [Fact]

@@ -34,7 +34,7 @@ public sealed class ArenaLockOnTests
             World.Instances.Get<IEnemyRegistry>()!.Add(this);
         }
 
-        public Transform? GetTarget(bool forward) => parts[1];
+        public Transform? GetTarget(bool backward) => parts[1];
         public Transform? GetHeadTarget() => parts[0];
         public Transform? GetBodyTarget() => parts[1];
         public Transform? GetHandsTarget() => parts[2];

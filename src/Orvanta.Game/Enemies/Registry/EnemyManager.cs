@@ -48,7 +48,7 @@ public sealed class EnemyManager : Component, IEnemyFinder, IEnemyRegistry
             var enemy = enemys[id];
             // An enemy whose object is gone reads as absent rather than breaking the search.
             if (enemy.IsDead || !enemy.Transform.GameObject.IsAlive) continue;
-            var point = enemy.GetTarget(true) ?? enemy.Transform;
+            var point = enemy.GetTarget(backward: false) ?? enemy.Transform;
             getDist = Vector3.Distance(position, point.Position);
             if (getDist < minDist)
             {

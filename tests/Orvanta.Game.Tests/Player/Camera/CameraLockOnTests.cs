@@ -46,24 +46,25 @@ public sealed class CameraLockOnTests
         f.Steps(1);
         Assert.Same(points[0], f.Rig.lockonTransform);
 
-        f.Axis("s_axisX", 0.8f);
+        // The stick to the left steps forward, to the right back.
+        f.Axis("s_axisX", -0.8f);
         f.Steps(5);   // held: one switch only
         Assert.Same(points[1], f.Rig.lockonTransform);
         Assert.Same(points[1], f.Hero.LockonTransform);
-        Assert.Equal([false, true], enemy.Calls);
+        Assert.Equal([false, false], enemy.Calls);
 
-        f.Axis("s_axisX", 0.6f);   // not past the threshold, and not back below it either
+        f.Axis("s_axisX", -0.6f);   // not past the threshold, and not back below it either
         f.Steps(2);
-        f.Axis("s_axisX", 0.8f);
+        f.Axis("s_axisX", -0.8f);
         f.Steps(2);
         Assert.Same(points[1], f.Rig.lockonTransform);
 
         f.Axis("s_axisX", 0);
         f.Steps(1);
-        f.Axis("s_axisX", -0.9f);
+        f.Axis("s_axisX", 0.9f);
         f.Steps(3);
         Assert.Same(points[0], f.Rig.lockonTransform);
-        Assert.Equal([false, true, false], enemy.Calls);
+        Assert.Equal([false, false, true], enemy.Calls);
     }
 
     [Fact]

@@ -22,11 +22,11 @@ public sealed class FakeLockTarget(params Transform[] points) : ILockOnTarget
     int index = -1;
     public List<bool> Calls { get; } = new();
 
-    public Transform? GetTarget(bool forward)
+    public Transform? GetTarget(bool backward)
     {
-        Calls.Add(forward);
+        Calls.Add(backward);
         if (points.Length == 0) return null;
-        index = index < 0 ? 0 : (index + (forward ? 1 : points.Length - 1)) % points.Length;
+        index = index < 0 ? 0 : (index + (backward ? points.Length - 1 : 1)) % points.Length;
         return points[index];
     }
 }

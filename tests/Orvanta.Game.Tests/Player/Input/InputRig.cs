@@ -115,7 +115,7 @@ public sealed class FakeEnemy : ILockableEnemy
     public Transform? GetBodyTarget() => Body;
     public Transform? GetHandsTarget() => Hands;
     public Transform? GetLegsTarget() => Legs;
-    public Transform? GetTarget(bool forward) => Aim;
+    public Transform? GetTarget(bool backward) => Aim;
 
     Transform Point(World world, string name)
     {
