@@ -6,8 +6,8 @@ namespace Orvanta.Game.Contracts;
 public interface ILockOnTarget
 {
     /// <summary>
-    /// The next aim point one way (<paramref name="forward"/>) or the other; with false on a
-    /// fresh lock, the first aim point. Null when the target has none.
+    /// The next aim point: forward (false) wraps round, <paramref name="backward"/> stops at the
+    /// first point. Null when the target has none.
     /// </summary>
-    Transform? GetTarget(bool forward);
+    Transform? GetTarget(bool backward);
 }
