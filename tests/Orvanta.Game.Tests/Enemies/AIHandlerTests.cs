@@ -114,6 +114,20 @@ public class AIHandlerTests
         Assert.Same(first, ai.target);
     }
 
+    [Fact]
+    public void Flight_reads_the_target_and_switches_invulnerability_through_the_behaviour()
+    {
+        var (t, enemy, ai) = Rig(new Vector3(0, 0, 5));
+        using var _t = t;
+        t.Tick();
+        Contracts.IEnemyAi view = ai;
+        Assert.Same(ai.target, view.Target);
+        Assert.True(view.IsLocal);
+        view.IsInvulnerable = true;
+        enemy.DoDamage(500);
+        Assert.Equal(100, enemy.healthPoint);
+    }
+
     // The choice reads only the table and this frame's distance and angle.
     static AIHandler Draws(params AIAttacks[] attacks) => new() { ai_attacks = attacks, dist = 1, angle = 0 };
 

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Orvanta.Game.Enemies;
 
 // Chasing, and choosing and starting attacks.
@@ -12,7 +14,7 @@ public sealed partial class AIHandler
         if (states is null || target is null) return;
         LookTowardsTarget(ChaseLookSpeed);
         HandleCooldowns();
-        if (System.Numerics.Vector3.Distance(states.targetDestination, target.Position) > min_stop || dist > sight * 0.5f) GoToTarget();
+        if (Vector3.Distance(states.targetDestination, target.Position) > min_stop || dist > sight * 0.5f) GoToTarget();
         if (dist < min_stop) StopAgent();
         if (dist > sight)
         {
@@ -43,11 +45,12 @@ public sealed partial class AIHandler
         aiState = AIState.Attack;
         states.PlayAnimation(attack.targetAnim);
         attack._cool = attack.coolDown;
-        var ids = states.anim is not null ? states.AnimatorIds : null;
-        if (ids is not null) states.anim!.SetBool(ids.CanMove, false);
+        var anim = states.anim;
+        var ids = anim is not null ? states.AnimatorIds : null;
+        if (ids is not null) anim!.SetBool(ids.CanMove, false);
         states.canMove = false;
         StopAgent();
-        if (ids is not null) states.anim!.SetBool(ids.IsAttack, true);
+        if (ids is not null) anim!.SetBool(ids.IsAttack, true);
         states.isAttack = true;
         sight = oldSight;
         fov_angle = oldFov;

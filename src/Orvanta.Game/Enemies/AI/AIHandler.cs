@@ -54,9 +54,16 @@ public sealed partial class AIHandler : Component, IEnemyAi
     /// <summary>Distance and angle read while there is no target.</summary>
     public const float NoTargetDistance = 100, NoTargetAngle = 180;
 
-    Transform? IEnemyAi.AiTarget => target;
-    bool IEnemyAi.IsAttacking => aiState == AIState.Attack;
     bool IEnemyAi.IsLocal => isLocal;
+    Transform? IEnemyAi.Target => target;
+    bool IEnemyAi.IsInvulnerable
+    {
+        get => states is { isInvicible: true };
+        set
+        {
+            if (states is not null) states.isInvicible = value;
+        }
+    }
 
     protected override void OnFirstFrame()
     {
