@@ -18,6 +18,9 @@ public sealed class FootstepSystem : Component
     public AudioSource? audioFoot;
     public StateManager? stMgr;
 
+    // Steps sounded so far; scene dumps show it.
+    int stepsPlayed;
+
     /// <summary>Called by the hero's set-up.</summary>
     public void Init(StateManager hero)
     {
@@ -32,5 +35,6 @@ public sealed class FootstepSystem : Component
         audioFoot.Volume = Random.Range(MinVolume, MaxVolume);
         audioFoot.Pitch = Random.Range(MinPitch, MaxPitch);
         audioFoot.Play();
+        stepsPlayed++;
     }
 }
