@@ -50,7 +50,7 @@ public sealed class FlyEngine : Component
     protected override void OnFirstFrame()
     {
         CollectWaypoints();
-        anim = GetComponent<Animator>() ?? GameObject.GetComponentInParent<Animator>();
+        anim = GameObject.GetComponentInParent<Animator>();
         aiHandler = GameObject.GetComponentInParent<IEnemyAi>();
         currPoint = 0;
         beginPosition = Transform.LocalPosition;

@@ -32,7 +32,7 @@ public sealed class HeadLookState : Component
 
     protected override void OnFirstFrame()
     {
-        anim = GetComponent<Animator>() ?? GameObject.GetComponentInParent<Animator>();
+        anim = GameObject.GetComponentInParent<Animator>();
         enemyAi = GameObject.GetComponentInParent<IEnemyAi>();
     }
 
