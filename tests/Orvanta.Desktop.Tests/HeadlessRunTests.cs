@@ -120,6 +120,23 @@ public sealed class HeadlessRunTests : IDisposable
         Assert.True(hero.GetProperty("position")[2].GetSingle() > 1f);
     }
 
+    // The hero walks at 2 units a second, below the footsteps' 2.5; a roll is faster.
+    [Theory]
+    [InlineData("""[ { "frame": 1, "axes": { "axisY": 1 } } ]""", false)]
+    [InlineData("""[ { "frame": 10, "press": ["roll"] } ]""", true)]
+    public void A_walking_hero_makes_no_footsteps_and_a_rolling_one_does(string script, bool heard)
+    {
+        var input = Write("steps.json", script);
+        var dump = Path.Combine(folder, "steps-out.json");
+        var (code, errors) = Run("--headless", "--scene", "arena", "--input", input, "--frames", "90", "--dump", dump);
+
+        Assert.True(code == 0, errors);
+        var steps = JsonDocument.Parse(File.ReadAllBytes(dump)).RootElement.GetProperty("objects").EnumerateArray()
+            .SelectMany(o => o.GetProperty("components").EnumerateArray())
+            .Single(c => c.GetProperty("type").GetString() == "FootstepSystem");
+        Assert.Equal(heard, steps.GetProperty("stepsPlayed").GetInt32() > 0);
+    }
+
     [Fact]
     public void A_headless_run_loads_no_window_library()
     {

@@ -6,6 +6,7 @@ using Orvanta.Engine.Rendering;
 using Orvanta.Game.Contracts;
 using Orvanta.Game.Multiplayer;
 using Orvanta.Game.Player.Actions;
+using Orvanta.Game.Player.Movement;
 
 namespace Orvanta.Game.Player;
 
@@ -64,6 +65,8 @@ public sealed partial class StateManager
 
         SetupWeaponHook();
         JoinPlayerRegistry();
+        footStep ??= GameObject.GetComponentInChildren<FootstepSystem>(includeInactive: true);
+        footStep?.Init(this);
     }
 
     void InitLocal()

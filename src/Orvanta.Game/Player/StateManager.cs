@@ -8,6 +8,7 @@ using Orvanta.Game.Contracts;
 using Orvanta.Game.Items;
 using Orvanta.Game.Multiplayer;
 using Orvanta.Game.Player.Actions;
+using Orvanta.Game.Player.Movement;
 
 namespace Orvanta.Game.Player;
 
@@ -28,6 +29,8 @@ public sealed partial class StateManager
     public GameObject? activeModel;
     /// <summary>Guard shield visual, shown while guarding.</summary>
     public GameObject? activeShield;
+    /// <summary>Footstep sounds; the first one on the hero or under it when empty.</summary>
+    public FootstepSystem? footStep;
     public bool isMelee = true;
     /// <summary>Nearest distance at which a target without AI can be locked.</summary>
     public float maxSeeTarget = 8;

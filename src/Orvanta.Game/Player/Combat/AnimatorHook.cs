@@ -4,6 +4,7 @@ using Orvanta.Engine.Audio;
 using Orvanta.Engine.Core;
 using Orvanta.Game.Contracts;
 using Orvanta.Game.Multiplayer;
+using Orvanta.Game.Player.Movement;
 
 namespace Orvanta.Game.Player.Combat;
 
@@ -36,6 +37,8 @@ public sealed partial class AnimatorHook : Component, IAnimatorMoveReceiver
         AllEffects = hero.AllEffects;
         asGroups.Clear();
         GameObject.GetComponentsInChildren(asGroups, includeInactive: true);
+        // The footsteps' source plays only steps.
+        asGroups.RemoveAll(source => source.GetComponent<FootstepSystem>() is not null);
     }
 
     public void OnAnimatorMove(Animator animator)

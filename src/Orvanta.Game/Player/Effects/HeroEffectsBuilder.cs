@@ -1,14 +1,16 @@
 using System.Numerics;
 using Orvanta.Engine.Animation.Models;
+using Orvanta.Engine.Audio;
 using Orvanta.Engine.Core;
 using Orvanta.Game.Content;
 using Orvanta.Game.Player.Combat;
+using Orvanta.Game.Player.Movement;
 
 namespace Orvanta.Game.Player.Effects;
 
 /// <summary>
 /// Gives a built hero its class's visuals: the skill visuals (made once, hidden, shown by the
-/// skill events), the bow events' spawn points, the guard shield and the footstep receiver.
+/// skill events), the bow events' spawn points, the guard shield and the footsteps.
 /// </summary>
 public static class HeroEffectsBuilder
 {
@@ -26,7 +28,16 @@ public static class HeroEffectsBuilder
         shield.Transform.LocalPosition = new Vector3(0, 1.05f, 0.65f);
         shield.SetActive(false);
         hero.activeShield = shield;
-        hero.GameObject.AddComponent<HeroFootsteps>().hero = hero;
+        AddFootsteps(hero);
+    }
+
+    // On their own object with their own source: the hero's source plays the swing sounds.
+    static void AddFootsteps(StateManager hero)
+    {
+        var feet = hero.World.CreateObject("Footsteps", hero.Transform);
+        var source = feet.AddComponent<AudioSource>();
+        if (hero.Engine.Audio.Clips.TryGet(ClipLibrary.Footstep, out var step)) source.Clip = step;
+        feet.AddComponent<FootstepSystem>();
     }
 
     static FX_Effect BuildGroup(StateManager hero, HeroFxEntry entry, ProceduralModel model, HeroEffectsOwner owner)

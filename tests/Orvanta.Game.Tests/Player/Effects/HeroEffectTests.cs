@@ -100,24 +100,6 @@ public class HeroEffectTests
     }
 
     [Fact]
-    public void Footsteps_sound_only_when_the_hero_moves_on_the_ground()
-    {
-        using var t = new TestEngine();
-        var hero = Arena(t, 0);
-        var steps = hero.GetComponent<HeroFootsteps>()!;
-        hero.onGround = true;
-        hero.moveAmount = 0;
-        steps.FootStep(0);
-        Assert.Equal(0, steps.StepCount);
-        hero.moveAmount = 1;
-        steps.FootStep(1);
-        Assert.Equal(1, steps.StepCount);
-        hero.onGround = false;
-        steps.FootStep(0);
-        Assert.Equal(1, steps.StepCount);
-    }
-
-    [Fact]
     public void The_heros_visuals_go_with_him_also_one_left_in_the_world()
     {
         using var t = new TestEngine();
