@@ -9,6 +9,11 @@ public sealed partial class ParticleSystem
     internal void Advance(float dt)
     {
         if (dt <= 0) return;
+        if (playPending)
+        {
+            playPending = false;
+            if (PlayOnEnable) Play();
+        }
         if (count > 0) Simulate(dt);
         if (emitting) RunClock(dt);
         lastEmitterPosition = Transform.Position;

@@ -13,7 +13,8 @@ namespace Orvanta.Engine.Particles;
 /// draws come from its own random source, seeded from the engine's seed and the emitter's creation
 /// order, so runs repeat and particles never shift the game's own draws. Particles sit in a fixed
 /// array of <see cref="MaxParticles"/> made once: emitting and simulating make no garbage.
-/// Switching the object off clears the particles; switching it on plays when <see cref="PlayOnEnable"/>.
+/// Switching the object off clears the particles; switching it on plays from the next update when
+/// <see cref="PlayOnEnable"/>.
 /// </summary>
 public sealed partial class ParticleSystem : Component
 {
@@ -52,6 +53,7 @@ public sealed partial class ParticleSystem : Component
     float rateCarry;
     bool emitting;
     bool stopped = true;
+    bool playPending;
     Vector3 lastEmitterPosition;
 
     /// <summary>Particles alive now.</summary>
@@ -87,6 +89,7 @@ public sealed partial class ParticleSystem : Component
     /// <summary>Stops emitting; live particles play out their lives, unless <paramref name="clear"/>.</summary>
     public void Stop(bool clear = false)
     {
+        playPending = false;
         emitting = false;
         stopped = true;
         if (clear) Clear();
@@ -122,10 +125,11 @@ public sealed partial class ParticleSystem : Component
 
     protected internal override void OnCreated() => random ??= new GameRandom(Engine.Particles.NextSeed());
 
+    // The play waits for the next update, so settings made right after adding the emitter count.
     protected internal override void OnEnabled()
     {
         lastEmitterPosition = Transform.Position;
-        if (PlayOnEnable) Play();
+        playPending = true;
     }
 
     protected internal override void OnDisabled()
