@@ -5,6 +5,7 @@ using Orvanta.Engine.Diagnostics;
 using Orvanta.Engine.Input;
 using Orvanta.Engine.Physics;
 using Orvanta.Engine.Navigation;
+using Orvanta.Engine.Particles;
 using Orvanta.Engine.Platform;
 using Orvanta.Engine.Randomness;
 using Orvanta.Engine.Rendering;
@@ -52,6 +53,8 @@ public sealed class GameEngine : IDisposable
         // Before audio, so a sound an animation event starts gets its voice this frame.
         Animation = new AnimationSystem(World);
         AddFrameService(Animation);
+        Particles = new ParticleSimulation(World, options.Seed);
+        AddFrameService(Particles);
         Tweens = new Tweener(Clock, Log);
         Audio = new AudioSystem(Log);
         // Tweens before audio, so a sound started by a tween's callback gets its voice this frame.
@@ -81,6 +84,8 @@ public sealed class GameEngine : IDisposable
     public WebClientService Web { get; }
     /// <summary>Advances every animator in the frame pass; holds the state behaviour registry and the loaded controllers.</summary>
     public AnimationSystem Animation { get; }
+    /// <summary>Advances the particle emitters in the frame pass, after the animators.</summary>
+    public ParticleSimulation Particles { get; }
     /// <summary>Moves, fades and spins over time (local moves, text fades, spinners).</summary>
     public Tweener Tweens { get; }
     /// <summary>Audio sources' playing state and the sound device; silent headless and without sound hardware.</summary>

@@ -10,7 +10,7 @@ namespace Orvanta.Engine.MonoGame.Rendering;
 /// <summary>
 /// Draws the 3D scene from the main camera: every active mesh renderer with MonoGame's lit effect
 /// (the scene's directional lights, ambient light and fog), transparent ones after the opaque ones
-/// and back to front, then the 3D text labels. Makes no garbage per frame.
+/// and back to front, then the particles (see <see cref="ParticleRenderer"/>), then the 3D text labels. Makes no garbage per frame.
 /// </summary>
 public sealed partial class SceneRenderer : IDisposable
 {
@@ -25,6 +25,7 @@ public sealed partial class SceneRenderer : IDisposable
     readonly MeshBufferCache meshes;
     readonly SpriteBatch batch;
     readonly LabelRenderer labels;
+    readonly ParticleRenderer particles;
     readonly BoundingFrustum frustum = new(Matrix.Identity);
     readonly List<TransparentDraw> transparent = new();
 
@@ -35,6 +36,7 @@ public sealed partial class SceneRenderer : IDisposable
         meshes = new MeshBufferCache(device);
         batch = new SpriteBatch(device);
         labels = new LabelRenderer(fonts);
+        particles = new ParticleRenderer(device);
     }
 
     /// <summary>Clears the back buffer and draws the world into the whole viewport.</summary>
@@ -61,6 +63,7 @@ public sealed partial class SceneRenderer : IDisposable
         device.SamplerStates[0] = SamplerState.LinearWrap;
         DrawOpaqueAndCollectTransparent(world, matrices.View);
         DrawTransparent();
+        particles.Draw(world, camera, matrices);
 
         labels.Draw(batch, world, matrices, viewport.Width, viewport.Height);
     }
@@ -70,5 +73,6 @@ public sealed partial class SceneRenderer : IDisposable
         meshes.Dispose();
         effect.Dispose();
         batch.Dispose();
+        particles.Dispose();
     }
 }

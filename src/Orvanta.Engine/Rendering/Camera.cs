@@ -35,8 +35,11 @@ public sealed class Camera : Component
     /// <summary>World to camera space: +X right, +Y up, +Z into the screen (left-handed). Game logic's view.</summary>
     public Matrix4x4 ViewMatrix => Inverse(CameraToWorld());
 
-    /// <summary>The view the frame is drawn from: the camera's drawn pose (see <see cref="DrawPose"/>), so it moves with what it follows.</summary>
-    public Matrix4x4 DrawnViewMatrix => Inverse(DrawPose.Follow(Transform, CameraToWorld()));
+    /// <summary>
+    /// The view the frame is drawn from: the camera's drawn pose (see <see cref="DrawPose"/>), so it
+    /// moves with what it follows, shaken by any <see cref="CameraShake"/> under way.
+    /// </summary>
+    public Matrix4x4 DrawnViewMatrix => Inverse(CameraShake.Combined(World) * DrawPose.Follow(Transform, CameraToWorld()));
 
     Matrix4x4 CameraToWorld()
     {

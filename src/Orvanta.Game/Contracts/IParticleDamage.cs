@@ -1,5 +1,3 @@
-using Orvanta.Game.Player.Combat;
-
 namespace Orvanta.Game.Contracts;
 
 /// <summary>A particle system that hurts what its particles strike, on behalf of the enemy that launched them.</summary>

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Orvanta.Engine.Core;
-using Orvanta.Game.Contracts;
+using Orvanta.Engine.Particles;
 using Orvanta.Game.Enemies;
 using Orvanta.Game.Player.Combat;
 
@@ -8,16 +8,6 @@ namespace Orvanta.Game.Tests.Enemies;
 
 public class EnAnimHookTests
 {
-    /// <summary>Counts the calls an attack makes on its emitter; plays for as long as the test says.</summary>
-    sealed class Launcher(Transform transform) : IParticleLauncher
-    {
-        public Transform Transform { get; } = transform;
-        public bool IsPlaying { get; set; }
-        public int Plays, Stops, Emitted;
-        public void Play() => Plays++;
-        public void Stop() => Stops++;
-        public void Emit(int count) => Emitted += count;
-    }
 
     sealed class Shake : Component
     {
@@ -82,7 +72,7 @@ public class EnAnimHookTests
         Assert.True(shake.Enabled);
     }
 
-    static (TestEngine T, EnemyStates Enemy, AIParticleAtk Atk, Launcher Launcher) Particle(Action<AIParticleAtk> setUp, bool local = true)
+    static (TestEngine T, EnemyStates Enemy, AIParticleAtk Atk, ParticleSystem Launcher) Particle(Action<AIParticleAtk> setUp, bool local = true)
     {
         var t = new TestEngine();
         var prey = EnemyRig.Prey(t);
@@ -90,7 +80,11 @@ public class EnAnimHookTests
         var enemy = EnemyRig.Enemy(t, Vector3.Zero);
         var mouth = t.Engine.World.CreateObject("Mouth", enemy.Transform);
         mouth.Transform.LocalPosition = new Vector3(0, 2, 0.5f);
-        var launcher = new Launcher(mouth.Transform);
+        // An idle emitter of long-lived particles: only the launches make any.
+        var launcher = mouth.AddComponent<ParticleSystem>();
+        launcher.PlayOnEnable = false;
+        launcher.RateOverTime = 0;
+        launcher.StartLifetime = FloatRange.Constant(10);
         var atk = new AIParticleAtk { particleLauncher = launcher };
         setUp(atk);
         enemy.ai_particles.Add(atk);
@@ -105,11 +99,11 @@ public class EnAnimHookTests
         var (t, enemy, _, launcher) = Particle(_ => { });
         using var _t = t;
         enemy.enAnimHook!.OpenParticle(0);
-        launcher.IsPlaying = true;
+        Assert.True(launcher.IsPlaying);
         enemy.enAnimHook!.OpenParticle(0);
-        Assert.Equal(1, launcher.Emitted);
+        Assert.Equal(1, launcher.ParticleCount);
         enemy.enAnimHook!.OpenParticle(5);
-        Assert.Equal(1, launcher.Emitted);
+        Assert.Equal(1, launcher.ParticleCount);
     }
 
     [Fact]
@@ -117,9 +111,12 @@ public class EnAnimHookTests
     {
         var (t, enemy, _, launcher) = Particle(a => a.isAuto = true);
         using var _t = t;
-        launcher.IsPlaying = true;
+        launcher.Play();
+        t.Tick(30);
         enemy.LaunchParticle(0);
-        Assert.Equal((1, 1, 0), (launcher.Stops, launcher.Plays, launcher.Emitted));
+        // Stopped and played again: emitting from the start, nothing emitted by hand.
+        Assert.True(launcher.IsEmitting);
+        Assert.Equal(0, launcher.PlaybackTime, 0.001f);
     }
 
     [Theory]
@@ -144,6 +141,6 @@ public class EnAnimHookTests
         Assert.Null(launcher.Transform.Parent);
         Assert.Equal(new Vector3(10, 2, 0.5f), launcher.Transform.Position);
         Assert.Same(enemy.Transform, atk.parent);
-        Assert.Equal(1, launcher.Emitted);
+        Assert.Equal(1, launcher.ParticleCount);
     }
 }

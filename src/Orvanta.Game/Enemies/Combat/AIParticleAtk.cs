@@ -1,6 +1,6 @@
 using System.Numerics;
 using Orvanta.Engine.Core;
-using Orvanta.Game.Contracts;
+using Orvanta.Engine.Particles;
 
 namespace Orvanta.Game.Enemies;
 
@@ -15,7 +15,7 @@ public sealed class AIParticleAtk
     /// <summary>Before each launch the launcher turns toward the target.</summary>
     public bool isTurret;
     public bool isDettac;
-    public IParticleLauncher? particleLauncher;
+    public ParticleSystem? particleLauncher;
     public Vector3 originLocation;
     public Quaternion originRotation = Quaternion.Identity;
     /// <summary>The launcher's parent when the enemy was set up.</summary>

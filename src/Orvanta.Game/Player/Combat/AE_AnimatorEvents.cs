@@ -1,7 +1,7 @@
 using System.Numerics;
 using Orvanta.Engine.Animation;
 using Orvanta.Engine.Core;
-using Orvanta.Engine.Rendering;
+using Orvanta.Game.Contracts;
 
 namespace Orvanta.Game.Player.Combat;
 
@@ -14,13 +14,13 @@ public sealed class AE_AnimatorEvents : Component
 {
     /// <summary>Colour shift of spawned effects in turns of the hue circle; below −0.9 none.</summary>
     public float HUE = -1;
+    /// <summary>Spawned effects come from the scene's object pool, by the template's name; without a pool they are made new.</summary>
+    public bool usingPool;
     public AE_EffectAnimatorProperty Effect1 = new(), Effect2 = new(), Effect3 = new(), Effect4 = new();
     /// <summary>Turned towards the lock point so the bow aims at the target.</summary>
     public Transform? aimTrans;
     public float adjustHeight;
     public StateManager? stateMgr;
-
-    readonly List<MeshRenderer> renderers = new();
 
     public void Init(StateManager hero) => stateMgr = hero;
 
@@ -55,25 +55,27 @@ public sealed class AE_AnimatorEvents : Component
     void Spawn(AE_EffectAnimatorProperty effect)
     {
         if (effect.Prefab is not { } template) return;
-        // A misspelt template in the model's data should show up in the log, not as a failed event.
-        if (!Engine.Templates.Contains(template))
-        {
-            Log.Warning($"Bow effect template '{template}' is not registered.");
-            return;
-        }
         var position = effect.BonePosition?.Position ?? Transform.Position;
         var rotation = effect.BoneRotation?.Rotation ?? Transform.Rotation;
-        var instance = World.Instantiate(template, position, rotation);
+        var pool = usingPool ? World.Instances.Get<IObjectPool>() : null;
+        // A pool without this tag says so itself; the shot is then made new rather than lost.
+        var instance = pool?.Instantiate(template, position, rotation);
+        bool pooled = instance is not null;
+        if (instance is null)
+        {
+            // A misspelt template in the model's data should show up in the log, not as a failed event.
+            if (!Engine.Templates.Contains(template))
+            {
+                Log.Warning($"Bow effect template '{template}' is not registered.");
+                return;
+            }
+            instance = World.Instantiate(template, position, rotation);
+        }
         effect.CurrentInstance = instance;
         if (effect.TargetAnimation is not null && instance.GetComponent<Animator>() is { } animator) animator.Controller = effect.TargetAnimation;
-        if (HUE > -0.9f) ShiftHue(instance);
-        if (effect.DestroyTime > 0.001f) World.Destroy(instance, effect.DestroyTime);
-    }
-
-    void ShiftHue(GameObject instance)
-    {
-        renderers.Clear();
-        instance.GetComponentsInChildren(renderers, includeInactive: true);
-        foreach (var r in renderers) r.Color = HueShift.Apply(r.Color, HUE);
+        if (HUE > -0.9f) (instance.GetComponent<AuthoredColors>() ?? instance.AddComponent<AuthoredColors>()).ShiftHue(HUE);
+        if (effect.DestroyTime <= 0.001f) return;
+        if (pooled) pool!.Destroy(instance, effect.DestroyTime);
+        else World.Destroy(instance, effect.DestroyTime);
     }
 }

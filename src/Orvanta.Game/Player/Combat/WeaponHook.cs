@@ -1,4 +1,5 @@
 using Orvanta.Engine.Core;
+using Orvanta.Engine.Particles;
 
 namespace Orvanta.Game.Player.Combat;
 
@@ -11,7 +12,7 @@ public sealed class WeaponHook : Component
     /// <summary>Objects carrying a <see cref="DamageCollider"/>.</summary>
     public List<GameObject> damageCollider = new();
     public bool isUsingTrail;
-    /// <summary>The trail visual; with <see cref="isUsingTrail"/> and none given, the first child.</summary>
+    /// <summary>The trail visual (a particle emitter plays while open); with <see cref="isUsingTrail"/> and none given, the first child.</summary>
     public GameObject? trailSlash;
 
     protected override void OnCreated() => FindTrail();
@@ -32,7 +33,14 @@ public sealed class WeaponHook : Component
         for (int i = 0; i < damageCollider.Count; i++)
             if (damageCollider[i].IsAlive) damageCollider[i].SetActive(open);
         FindTrail();
-        if (trailSlash is { IsAlive: true } trail) trail.SetActive(open);
+        if (trailSlash is not { IsAlive: true } trail) return;
+        // A particle trail stops emitting and lets its wake fade; any other visual is switched.
+        if (trail.GetComponent<ParticleSystem>() is { } wake)
+        {
+            if (open) wake.Play();
+            else wake.Stop();
+        }
+        else trail.SetActive(open);
     }
 
     void FindTrail()

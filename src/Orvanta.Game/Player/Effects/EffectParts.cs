@@ -1,5 +1,6 @@
 using System.Numerics;
 using Orvanta.Engine.Core;
+using Orvanta.Engine.Particles;
 using Orvanta.Engine.Rendering;
 using Orvanta.Engine.Rendering.Meshes;
 using Orvanta.Game.Player.Combat;
@@ -73,12 +74,79 @@ static class EffectParts
         Piece(arrow, "Head", Primitives.Sphere, head, new Vector3(0, 0, 0.47f), new Vector3(0.13f, 0.13f, 0.22f));
         Piece(arrow, "Fletch", Primitives.Box, head with { A = 0.8f }, new Vector3(0, 0, -0.42f), new Vector3(0.16f, 0.03f, 0.16f));
         Streak(arrow, head, length: 1.6f, width: 0.07f, behind: 0.45f);
+        Trail(arrow, head with { A = 0.8f }, rate: 90, lifetime: 0.35f, size: 0.12f);
     }
 
     /// <summary>A thin glowing tail of <paramref name="length"/> trailing behind a projectile.</summary>
     public static void Streak(GameObject parent, Color color, float length, float width, float behind = 0)
     {
         Piece(parent, "Streak", Primitives.Box, color with { A = 0.45f }, new Vector3(0, 0, -behind - length / 2), new Vector3(width, width, length));
+    }
+
+    /// <summary>
+    /// A one-shot puff of glowing sparks from a ball of <paramref name="radius"/>, played each time
+    /// the effect is shown.
+    /// </summary>
+    public static ParticleSystem Sparks(GameObject root, Color color, int count, float speed, float lifetime, float size, float radius)
+    {
+        var s = Emitter(root, "Sparks", color, lifetime, size);
+        s.Looping = false;
+        s.Duration = lifetime;
+        s.RateOverTime = 0;
+        s.Bursts.Add(new ParticleBurst(0, count));
+        s.MaxParticles = count;
+        s.Shape = EmitterShape.Sphere;
+        s.ShapeRadius = radius;
+        s.StartSpeed = new FloatRange(speed * 0.5f, speed);
+        s.SimulationSpace = ParticleSpace.Local;
+        return s;
+    }
+
+    /// <summary>A glowing wake left in the world behind a moving piece: arrows, bolts, blades.</summary>
+    public static ParticleSystem Trail(GameObject parent, Color color, float rate, float lifetime, float size)
+    {
+        var s = Emitter(parent, "Trail", color, lifetime, size);
+        s.RateOverTime = rate;
+        s.MaxParticles = (int)MathF.Ceiling(rate * lifetime) + 4;
+        s.StartSpeed = new FloatRange(0, 0.3f);
+        s.ShapeAngle = 180;
+        s.SimulationSpace = ParticleSpace.World;
+        return s;
+    }
+
+    /// <summary>
+    /// A circle of motes standing up from the ground (the emitter faces up), looping while shown:
+    /// the guard's rim, the rain's mark.
+    /// </summary>
+    public static ParticleSystem Halo(GameObject parent, Color color, float radius, float rate, float rise, float lifetime, float size, Quaternion facing)
+    {
+        var s = Emitter(parent, "Halo", color, lifetime, size);
+        s.Transform.LocalRotation = facing;
+        s.Shape = EmitterShape.Ring;
+        s.ShapeRadius = radius;
+        s.ShapeAngle = 8;
+        s.RateOverTime = rate;
+        s.MaxParticles = (int)MathF.Ceiling(rate * lifetime) + 4;
+        s.StartSpeed = new FloatRange(rise * 0.5f, rise);
+        s.SimulationSpace = ParticleSpace.Local;
+        return s;
+    }
+
+    /// <summary>Turns an emitter's forward (+Z) to the up axis: rings on the ground.</summary>
+    public static readonly Quaternion FacingUp = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.PI / 2);
+
+    // Additive glowing motes that shrink and fade; the caller sets how many and how they leave.
+    static ParticleSystem Emitter(GameObject parent, string name, Color color, float lifetime, float size)
+    {
+        var go = parent.World.CreateObject(name, parent.Transform);
+        var s = go.AddComponent<ParticleSystem>();
+        s.StartColor = color;
+        s.StartLifetime = new FloatRange(lifetime * 0.7f, lifetime);
+        s.StartSize = new FloatRange(size * 0.7f, size);
+        s.SizeOverLife = new LifeCurve(1, 0.3f);
+        s.ColorOverLife = LifeGradient.FadeOut;
+        s.Blend = ParticleBlend.Additive;
+        return s;
     }
 
     /// <summary>Flight along the root's forward.</summary>

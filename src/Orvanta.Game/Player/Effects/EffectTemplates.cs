@@ -40,10 +40,11 @@ public static class EffectTemplates
         templates.Register(ArrowPlain, go => BuildArrows(go, Plain, count: 1, speed: 22));
         templates.Register(ArrowSeeker, go => { BuildArrows(go, Seeker, count: 1, speed: 18); EffectParts.Glow(go, Seeker with { A = 0.6f }, 0.25f, 0.35f, 0.2f, loop: true); });
         templates.Register(ArrowVolley, go => BuildArrows(go, Volley, count: 5, speed: 16));
-        templates.Register(BowGlint, go => EffectParts.Glow(go, Plain with { A = 0.8f }, from: 0.05f, to: 0.3f, duration: 0.25f, loop: false));
-        templates.Register(BowGlowBlue, go => EffectParts.Glow(go, Seeker with { A = 0.8f }, from: 0.1f, to: 0.5f, duration: 0.4f, loop: false));
-        templates.Register(BowGlowGold, go => EffectParts.Glow(go, Volley with { A = 0.8f }, from: 0.1f, to: 0.5f, duration: 0.4f, loop: false));
-        templates.Register(RainCircle, go => EffectParts.Ring(go, Volley with { A = 0.5f }, from: 5.5f, to: 6f, height: 0.03f, duration: 0.5f, loop: true));
+        // The bow hand flashes with a puff of sparks as the string is drawn.
+        templates.Register(BowGlint, go => EffectParts.Sparks(go, Plain with { A = 0.9f }, count: 14, speed: 1.2f, lifetime: 0.3f, size: 0.12f, radius: 0.05f));
+        templates.Register(BowGlowBlue, go => EffectParts.Sparks(go, Seeker with { A = 0.9f }, count: 24, speed: 1.6f, lifetime: 0.45f, size: 0.16f, radius: 0.1f));
+        templates.Register(BowGlowGold, go => EffectParts.Sparks(go, Volley with { A = 0.9f }, count: 24, speed: 1.6f, lifetime: 0.45f, size: 0.16f, radius: 0.1f));
+        templates.Register(RainCircle, BuildRainCircle);
         templates.Register(EvadeWind, go => EffectParts.Ring(go, Wind, from: 0.6f, to: 2.6f, height: 0.6f, duration: 0.4f, loop: false, y: 0.6f));
         templates.Register(GuardShield, BuildGuardShield);
     }
@@ -69,11 +70,19 @@ public static class EffectTemplates
         EffectParts.Fly(go, speed);
     }
 
-    // A translucent disc standing in front of the hero, face forward.
+    // The rain's ground mark, with motes rising from its edge.
+    static void BuildRainCircle(GameObject go)
+    {
+        EffectParts.Ring(go, Volley with { A = 0.5f }, from: 5.5f, to: 6f, height: 0.03f, duration: 0.5f, loop: true);
+        EffectParts.Halo(go, Volley with { A = 0.8f }, radius: 5.8f, rate: 80, rise: 1.6f, lifetime: 0.8f, size: 0.25f, EffectParts.FacingUp);
+    }
+
+    // A faint disc standing in front of the hero, face forward, its rim alive with motes that drift outward.
     static void BuildGuardShield(GameObject go)
     {
         var upright = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2);
-        EffectParts.Piece(go, "Disc", Primitives.Cylinder, new Color(0.45f, 0.75f, 1f, 0.35f), Vector3.Zero, new Vector3(1.3f, 0.04f, 1.3f), upright);
-        EffectParts.Piece(go, "Rim", Primitives.Cylinder, new Color(0.7f, 0.9f, 1f, 0.5f), new Vector3(0, 0, 0.01f), new Vector3(1.45f, 0.02f, 1.45f), upright);
+        EffectParts.Piece(go, "Disc", Primitives.Cylinder, new Color(0.45f, 0.75f, 1f, 0.25f), Vector3.Zero, new Vector3(1.3f, 0.04f, 1.3f), upright);
+        EffectParts.Halo(go, new Color(0.6f, 0.85f, 1f, 0.9f), radius: 0.68f, rate: 70, rise: 0.35f, lifetime: 0.5f, size: 0.14f, Quaternion.Identity);
+        EffectParts.Sparks(go, new Color(0.7f, 0.9f, 1f), count: 18, speed: 1.5f, lifetime: 0.3f, size: 0.12f, radius: 0.6f);
     }
 }

@@ -2,6 +2,9 @@ using System.Numerics;
 using Orvanta.Engine.Animation.Models;
 using Orvanta.Engine.Audio;
 using Orvanta.Engine.Core;
+using Orvanta.Engine.Particles;
+using Orvanta.Engine.Physics;
+using Orvanta.Engine.Rendering;
 using Orvanta.Game.Content;
 using Orvanta.Game.Player.Combat;
 using Orvanta.Game.Player.Movement;
@@ -28,6 +31,8 @@ public static class HeroEffectsBuilder
         shield.Transform.LocalPosition = new Vector3(0, 1.05f, 0.65f);
         shield.SetActive(false);
         hero.activeShield = shield;
+        AddWeaponTrails(hero);
+        hero.psHit ??= HitParticles(hero);
         AddFootsteps(hero);
     }
 
@@ -76,6 +81,37 @@ public static class HeroEffectsBuilder
         var point = hero.World.CreateObject(data.template + " point", parent.Transform);
         point.Transform.LocalPosition = data.offset;
         return point.Transform;
+    }
+
+    static readonly Color TrailColor = new(0.75f, 0.85f, 1f, 0.7f);
+
+    // A blade's wake: motes left in the world along the blade while its damage group is open.
+    static void AddWeaponTrails(StateManager hero)
+    {
+        if (hero.curWeapon is not { } weapon) return;
+        foreach (var hook in weapon.wpn_hook)
+        {
+            if (!hook.isUsingTrail || hook.trailSlash is not null) continue;
+            var blade = hook.damageCollider.Count > 0 && hook.damageCollider[0].GetComponent<BoxCollider>() is { } box ? box : null;
+            var trail = EffectParts.Trail(hook.GameObject, TrailColor, rate: 150, lifetime: 0.22f, size: 0.2f);
+            trail.PlayOnEnable = false;
+            trail.Shape = EmitterShape.Sphere;
+            if (blade is not null)
+            {
+                trail.Transform.LocalPosition = blade.Center;
+                trail.ShapeRadius = MathF.Max(blade.Size.X, MathF.Max(blade.Size.Y, blade.Size.Z)) * 0.4f;
+            }
+            hook.trailSlash = trail.GameObject;
+        }
+    }
+
+    // The sparks where the hero is struck; they stay in the world where the blow landed.
+    static HitBurst HitParticles(StateManager hero)
+    {
+        var burst = hero.World.CreateObject(hero.GameObject.Name + " hit sparks").AddComponent<HitBurst>();
+        burst.Tint = new Color(1f, 0.45f, 0.3f);
+        hero.GameObject.GetComponent<HeroEffectsOwner>()?.Add(burst.GameObject);
+        return burst;
     }
 
     /// <summary>Where shots leave, under the hero: the bow hand held out at shoulder height, clear of the body.</summary>

@@ -3,6 +3,7 @@ using Orvanta.Engine.Core;
 using Orvanta.Engine.Physics;
 using Orvanta.Engine.Rendering;
 using Orvanta.Engine.Rendering.Meshes;
+using Orvanta.Game.Contracts;
 using Orvanta.Game.Player.Combat;
 
 namespace Orvanta.Game.Scenes.Arena;

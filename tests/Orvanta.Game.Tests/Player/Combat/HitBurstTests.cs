@@ -1,5 +1,4 @@
 using System.Numerics;
-using Orvanta.Engine.Rendering;
 using Orvanta.Game.Player.Combat;
 
 namespace Orvanta.Game.Tests.Player.Combat;
@@ -10,20 +9,22 @@ public sealed class HitBurstTests : IDisposable
     public void Dispose() => t.Dispose();
 
     [Fact]
-    public void A_burst_reuses_its_pieces_fades_them_and_hides_them_when_done()
+    public void A_burst_restarts_at_the_new_point_fades_and_ends()
     {
         var burst = t.Engine.World.CreateObject("Burst").AddComponent<HitBurst>();
         burst.PlayAt(new Vector3(1, 2, 3));
         t.TickSeconds(0.1f);
         burst.PlayAt(new Vector3(4, 0, 0));
-        Assert.Equal(burst.PieceCount, burst.Transform.Children.Count);
-        Assert.Equal(new Vector3(4, 0, 0), burst.Transform.Position);
+        var sparks = burst.Sparks;
+        Assert.Equal(burst.PieceCount, sparks.ParticleCount);
+        Assert.All(sparks.Particles.ToArray(), p => Assert.True(Vector3.Distance(sparks.WorldPosition(p), new Vector3(4, 0, 0)) < 0.1f));
 
         t.TickSeconds(burst.Lifetime / 2);
-        var piece = burst.Transform.Children[0].GameObject;
-        Assert.InRange(piece.GetComponent<MeshRenderer>()!.Color.A, 0.1f, 0.9f);
+        Assert.True(burst.IsPlaying);
+        var spark = sparks.Particles[0];
+        Assert.InRange(sparks.ColorOf(spark).A, 0.1f, 0.9f);
+        Assert.True(Vector3.Distance(sparks.WorldPosition(spark), new Vector3(4, 0, 0)) > 0.3f, "the sparks fly apart");
         t.TickSeconds(burst.Lifetime);
         Assert.False(burst.IsPlaying);
-        Assert.All(burst.Transform.Children, c => Assert.False(c.GameObject.ActiveSelf));
     }
 }

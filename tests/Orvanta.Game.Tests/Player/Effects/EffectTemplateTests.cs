@@ -1,4 +1,5 @@
 using System.Numerics;
+using Orvanta.Engine.Particles;
 using Orvanta.Engine.Rendering;
 using Orvanta.Game.Content;
 using Orvanta.Game.Player.Effects;
@@ -32,8 +33,10 @@ public class EffectTemplateTests
         {
             var go = t.Engine.World.Instantiate(name, Vector3.Zero, Quaternion.Identity);
             var renderers = new List<MeshRenderer>();
+            var emitters = new List<ParticleSystem>();
             go.GetComponentsInChildren(renderers, includeInactive: true);
-            Assert.True(renderers.Count > 0, $"template '{name}' shows nothing");
+            go.GetComponentsInChildren(emitters, includeInactive: true);
+            Assert.True(renderers.Count + emitters.Count > 0, $"template '{name}' shows nothing");
         }
     }
 

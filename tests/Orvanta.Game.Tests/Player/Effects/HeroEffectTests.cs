@@ -1,5 +1,8 @@
 using System.Numerics;
+using Orvanta.Engine.Core;
 using Orvanta.Engine.Diagnostics;
+using Orvanta.Engine.Particles;
+using Orvanta.Game.Contracts;
 using Orvanta.Game.Player;
 using Orvanta.Game.Player.Effects;
 using Orvanta.Game.Scenes.Arena;
@@ -93,10 +96,94 @@ public class HeroEffectTests
         hero.guardInput = true;
         hero.FixedTick(1f / 50);
         Assert.True(shield.ActiveInHierarchy);
+        // Particle updates alone: a full frame would read the (released) guard button.
+        for (int i = 0; i < 3; i++) t.Engine.Particles.Advance(t.Engine.Clock);
+        var rim = shield.GetComponentInChildren<ParticleSystem>()!;
+        Assert.True(rim.IsPlaying && rim.ParticleCount > 0, "the shield's rim shows its particles");
         Assert.True(Vector3.Dot(shield.Transform.Position - hero.Transform.Position, hero.Transform.Forward) > 0.3f);
         hero.guardInput = false;
         hero.FixedTick(1f / 50);
         Assert.False(shield.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_knights_blade_leaves_a_wake_while_its_group_is_open_which_then_fades()
+    {
+        using var t = new TestEngine();
+        var hero = Arena(t, 0);
+        var hook = hero.curWeapon!.wpn_hook[0];
+        var wake = hook.trailSlash!.GetComponent<ParticleSystem>()!;
+        hook.OpenDamageColliders();
+        t.Tick(6);
+        Assert.True(wake.ParticleCount > 5);
+        hook.CloseDamageColliders();
+        t.Tick(1);
+        Assert.True(wake.ParticleCount > 0, "the wake fades rather than vanishing");
+        t.TickSeconds(0.3f);
+        Assert.Equal(0, wake.ParticleCount);
+    }
+
+    [Theory]
+    [InlineData(true, true)]    // from the pool, handed back after the effect's time
+    [InlineData(true, false)]   // asked for the pool, but the scene has none: made new
+    [InlineData(false, true)]   // a pool is there but not used
+    public void Bow_effects_come_from_the_pool_when_asked_and_there_is_one(bool usingPool, bool poolPresent)
+    {
+        using var t = new TestEngine();
+        var hero = Arena(t, 2);
+        var pool = poolPresent ? hero.World.CreateObject("Pool").AddComponent<FakePool>() : null;
+        var bow = hero.ae_Animator!;
+        bow.usingPool = usingPool;
+        bow.HUE = 0.25f;
+        bow.PrepareBow(0);
+        bow.ActivateEffect1();
+        bow.ActivateEffect1();
+        var arrow = bow.Effect1.CurrentInstance!;
+        bool pooled = usingPool && poolPresent;
+        Assert.Equal(pooled ? 2 : 0, pool?.Taken.Count ?? 0);
+        t.TickSeconds(HeroEffectsBuilder.ArrowLifetime + 0.1f);
+        Assert.Equal(pooled, arrow.IsAlive);
+        if (pooled) Assert.Equal([(arrow, HeroEffectsBuilder.ArrowLifetime), (arrow, HeroEffectsBuilder.ArrowLifetime)], pool!.Returned);
+    }
+
+    [Fact]
+    public void A_reused_effect_is_tinted_from_its_own_colours_each_time()
+    {
+        using var t = new TestEngine();
+        var hero = Arena(t, 2);
+        hero.World.CreateObject("Pool").AddComponent<FakePool>();
+        var bow = hero.ae_Animator!;
+        bow.usingPool = true;
+        bow.HUE = 0.3f;
+        bow.PrepareBow(0);
+        bow.ActivateEffect2();
+        var sparks = bow.Effect2.CurrentInstance!.GetComponentInChildren<ParticleSystem>(includeInactive: true)!;
+        var first = sparks.StartColor;
+        bow.ActivateEffect2();
+        Assert.Equal(first, sparks.StartColor);
+    }
+
+    // Hands out one kept copy per tag and records what comes back.
+    sealed class FakePool : Component, IObjectPool
+    {
+        readonly Dictionary<string, GameObject> copies = new();
+        public List<string> Taken { get; } = new();
+        public List<(GameObject, float)> Returned { get; } = new();
+
+        protected override void OnCreated() => World.Instances.Register<IObjectPool>(this, DuplicateRule.TakeOver);
+
+        public GameObject? Instantiate(string tag, Vector3 position, Quaternion rotation)
+        {
+            if (!copies.TryGetValue(tag, out var copy)) copies[tag] = copy = World.Instantiate(tag, position, rotation);
+            copy.Transform.SetPositionAndRotation(position, rotation);
+            copy.SetActive(true);
+            Taken.Add(tag);
+            return copy;
+        }
+
+        public void Destroy(GameObject obj) => obj.SetActive(false);
+
+        public void Destroy(GameObject obj, float delay) => Returned.Add((obj, delay));
     }
 
     [Fact]
