@@ -52,7 +52,8 @@ public sealed partial class EnemyKind
         }
     }
 
-    internal IEnumerable<(string Field, List<int> List)> PartIndexLists() =>
+    /// <summary>The four part lists of the lock-on by field name: head, body, hands, legs.</summary>
+    public IEnumerable<(string Field, List<int> List)> PartIndexLists() =>
         [(nameof(headIndex), headIndex), (nameof(bodyIndex), bodyIndex), (nameof(handsIndex), handsIndex), (nameof(legsIndex), legsIndex)];
 
     static void CheckList<T>(ContentChecker c, string field, List<T> list, Action<T, string> check, Func<T, string?> label) where T : class
