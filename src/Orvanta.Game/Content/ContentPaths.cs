@@ -11,4 +11,12 @@ public static class ContentPaths
     public static string Heroes => Path.Combine(Root, "heroes");
 
     public static string Hero(string name) => Path.Combine(Heroes, name + ".json");
+
+    /// <summary>The folder of the enemy kind files.</summary>
+    public static string Enemies => Path.Combine(Root, "enemies");
+
+    public static string Enemy(string name) => Path.Combine(Enemies, name + ".json");
+
+    /// <summary>The item ids other content refers to.</summary>
+    public static string ItemIds => Path.Combine(Root, "items", "ids.json");
 }

@@ -13,7 +13,7 @@ public sealed partial class HeroClass
         c.NotEmpty("class", nameof(displayName), displayName);
         if (!Enum.IsDefined(heroType)) c.Fail("class", nameof(heroType), "is no hero type (Str, Int, Agi)");
         // The name becomes part of a path: keep it a plain file name.
-        if (!IsPlainName(animator)) c.Fail("class", nameof(animator), $"is '{animator}'; it must be a file name of content/animators without '.json' (letters, digits, '-', '_')");
+        if (!ContentNames.IsPlain(animator)) c.Fail("class", nameof(animator), $"is '{animator}'; it must be a file name of content/animators without '.json' (letters, digits, '-', '_')");
 
         stats.Check(c);
         CheckEffects(c);
@@ -85,14 +85,6 @@ public sealed partial class HeroClass
         foreach (var slot in Enum.GetValues<LookSlot>())
             for (int level = 0; level <= HeroEquipmentLook.MaxLevel; level++)
                 if (!seen.Contains((slot, level))) c.Fail("equipment", $"{slot} {level}", "is missing; each of Helmet, Chest, Gloves, Boots needs looks 0..3");
-    }
-
-    static bool IsPlainName(string? name)
-    {
-        if (string.IsNullOrEmpty(name) || name.Length > 64) return false;
-        foreach (char ch in name)
-            if (!(char.IsAsciiLetterOrDigit(ch) || ch is '-' or '_')) return false;
-        return true;
     }
 
     static void CheckEffect(HeroClassChecker c, StatEffects fx, int index)

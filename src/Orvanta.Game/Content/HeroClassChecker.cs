@@ -1,40 +1,4 @@
 namespace Orvanta.Game.Content;
 
-/// <summary>Collects every fault of one hero class file, so a designer sees them all at once.</summary>
-internal sealed class HeroClassChecker
-{
-    readonly string source;
-    readonly List<string> faults = new();
-
-    public HeroClassChecker(string source) => this.source = source;
-
-    public void Fail(string entry, string field, string problem) =>
-        faults.Add(field.Length == 0 ? $"{source}: {entry} {problem}" : $"{source}: {entry}: {field} {problem}");
-
-    public void Finite(string entry, string field, float value)
-    {
-        if (!float.IsFinite(value)) Fail(entry, field, $"is {value}; it must be a finite number");
-    }
-
-    public void NotNegative(string entry, string field, float value)
-    {
-        if (!float.IsFinite(value) || value < 0) Fail(entry, field, $"is {value}; it must be 0 or more");
-    }
-
-    public void Positive(string entry, string field, float value)
-    {
-        if (!float.IsFinite(value) || value <= 0) Fail(entry, field, $"is {value}; it must be above 0");
-    }
-
-    public void NotEmpty(string entry, string field, string? value)
-    {
-        if (string.IsNullOrWhiteSpace(value)) Fail(entry, field, "is missing or empty");
-    }
-
-    /// <summary>Throws one exception listing every fault, if there is any.</summary>
-    public void ThrowIfFaulty()
-    {
-        if (faults.Count == 0) return;
-        throw new HeroClassException(faults.Count == 1 ? faults[0] : $"{source}: {faults.Count} faults:\n" + string.Join("\n", faults));
-    }
-}
+/// <summary>Collects every fault of one hero class file.</summary>
+internal sealed class HeroClassChecker(string source) : ContentChecker(source, message => new HeroClassException(message));

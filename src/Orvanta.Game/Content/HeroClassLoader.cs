@@ -1,5 +1,4 @@
 using System.Text.Json;
-using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
 using Orvanta.Engine.Diagnostics;
 using Orvanta.Game.Player;
@@ -25,7 +24,7 @@ namespace Orvanta.Game.Content;
 public static class HeroClassLoader
 {
     // Options are immutable once used; one instance serves every load.
-    static readonly JsonSerializerOptions options = CreateOptions();
+    static readonly JsonSerializerOptions options = ContentJson.CreateOptions(EffectsNamed);
 
     /// <summary>Reads and checks the hero class file at <paramref name="path"/>.</summary>
     public static HeroClass Load(string path)
@@ -53,36 +52,11 @@ public static class HeroClassLoader
         return hero;
     }
 
-    // Run-time state is not data: a file naming such a field gets the unknown-field error. An
-    // effect must be named.
-    static void AuthoredOnly(JsonTypeInfo info)
+    // An effect must be named.
+    static void EffectsNamed(JsonTypeInfo info)
     {
-        if (info.Kind != JsonTypeInfoKind.Object) return;
-        for (int i = info.Properties.Count - 1; i >= 0; i--)
-        {
-            var property = info.Properties[i];
-            if (property.AttributeProvider?.IsDefined(typeof(RunStateAttribute), inherit: false) == true) info.Properties.RemoveAt(i);
-            else if (info.Type == typeof(StatEffects) && property.Name == nameof(StatEffects.EffectName)) property.IsRequired = true;
-        }
-    }
-
-    static JsonSerializerOptions CreateOptions()
-    {
-        var o = new JsonSerializerOptions
-        {
-            TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { AuthoredOnly } },
-            IncludeFields = true,
-            ReadCommentHandling = JsonCommentHandling.Skip,
-            AllowTrailingCommas = true,
-            UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
-            AllowDuplicateProperties = false,
-            NumberHandling = JsonNumberHandling.Strict,
-            RespectNullableAnnotations = true,
-        };
-        o.Converters.Add(new JsonStringEnumConverter(allowIntegerValues: false));
-        o.Converters.Add(new JsonNumberArrays.Vector3Converter());
-        o.Converters.Add(new JsonNumberArrays.ColorConverter());
-        o.MakeReadOnly();
-        return o;
+        if (info.Type != typeof(StatEffects)) return;
+        foreach (var property in info.Properties)
+            if (property.Name == nameof(StatEffects.EffectName)) property.IsRequired = true;
     }
 }

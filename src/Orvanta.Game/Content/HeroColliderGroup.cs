@@ -1,3 +1,6 @@
+using Orvanta.Engine.Core;
+using Orvanta.Engine.Physics;
+
 namespace Orvanta.Game.Content;
 
 /// <summary>One damage collider group of a weapon: trigger volumes under one part of the model.</summary>
@@ -12,7 +15,7 @@ public sealed class HeroColliderGroup
     public float MaxDelayTime = 1;
     public List<HeroColliderShape> colliders = new();
 
-    internal void Check(HeroClassChecker c, string e, bool area)
+    internal void Check(ContentChecker c, string e, bool area)
     {
         c.NotEmpty(e, nameof(name), name);
         if (!string.IsNullOrEmpty(attachTo) && !HeroLookParts.IsKnown(attachTo))
@@ -26,5 +29,32 @@ public sealed class HeroColliderGroup
             if (colliders[i] is null) c.Fail($"{e}.colliders[{i}]", "", "is null");
             else colliders[i].Check(c, $"{e}.colliders[{i}]");
         }
+    }
+
+    /// <summary>Creates one trigger object per volume under <paramref name="group"/>, named "NAME i".</summary>
+    public List<GameObject> CreateVolumes(World world, GameObject group)
+    {
+        var volumes = new List<GameObject>(colliders.Count);
+        for (int i = 0; i < colliders.Count; i++)
+        {
+            var shape = colliders[i];
+            var v = world.CreateObject($"{name} {i}", group.Transform);
+            if (shape.size is { } size)
+            {
+                var box = v.AddComponent<BoxCollider>();
+                box.Size = size;
+                box.Center = shape.center;
+                box.IsTrigger = true;
+            }
+            else
+            {
+                var sphere = v.AddComponent<SphereCollider>();
+                sphere.Radius = shape.radius ?? 0.5f;
+                sphere.Center = shape.center;
+                sphere.IsTrigger = true;
+            }
+            volumes.Add(v);
+        }
+        return volumes;
     }
 }

@@ -9,7 +9,7 @@ public sealed class HeroColliderShape
     public Vector3? size;
     public float? radius;
 
-    internal void Check(HeroClassChecker c, string e)
+    internal void Check(ContentChecker c, string e)
     {
         if (size is null == radius is null) { c.Fail(e, "size/radius", "needs exactly one of them (a box or a sphere)"); return; }
         if (!float.IsFinite(center.X) || !float.IsFinite(center.Y) || !float.IsFinite(center.Z)) c.Fail(e, nameof(center), "must be finite");

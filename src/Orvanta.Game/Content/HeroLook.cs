@@ -3,8 +3,8 @@ using Orvanta.Engine.Rendering;
 
 namespace Orvanta.Game.Content;
 
-/// <summary>Colours and proportions of a hero class's procedural model; a colour left out keeps the model's default.</summary>
-public sealed class HeroLook
+/// <summary>Colours and proportions of a procedural model (a hero class's, an enemy kind's); a colour left out keeps the model's default.</summary>
+public class HeroLook
 {
     public Color? body, skin, legs, weapon, shield;
     public float scale = 1;
@@ -31,7 +31,7 @@ public sealed class HeroLook
         };
     }
 
-    internal void Check(HeroClassChecker c)
+    internal void Check(ContentChecker c)
     {
         const string e = "look";
         c.Positive(e, nameof(scale), scale);
@@ -52,7 +52,7 @@ public sealed class HeroLook
         foreach (var (state, clip) in poses) table.Set(state, DefaultPoses.Named(clip)!);
     }
 
-    internal static void CheckColor(HeroClassChecker c, string e, string field, Color? color)
+    internal static void CheckColor(ContentChecker c, string e, string field, Color? color)
     {
         if (color is not { } k) return;
         if (!(k.R is >= 0 and <= 1 && k.G is >= 0 and <= 1 && k.B is >= 0 and <= 1 && k.A is >= 0 and <= 1))

@@ -4,7 +4,7 @@ using Orvanta.Engine.Rendering;
 namespace Orvanta.Game.Content;
 
 /// <summary>One primitive of an equipment look, hanging from a part or joint of the model.</summary>
-public sealed class HeroLookPart
+public class HeroLookPart
 {
     public required string attachTo;
     /// <summary>box, sphere, capsule, cylinder or plane.</summary>
@@ -13,7 +13,7 @@ public sealed class HeroLookPart
     public Vector3 position;
     public Vector3 scale = Vector3.One;
 
-    internal void Check(HeroClassChecker c, string e)
+    internal void Check(ContentChecker c, string e)
     {
         if (!HeroLookParts.IsKnown(attachTo)) c.Fail(e, nameof(attachTo), $"is '{attachTo}', which is no part of the model ({HeroLookParts.List})");
         if (Array.IndexOf(HeroLookParts.Meshes, mesh) < 0) c.Fail(e, nameof(mesh), $"is '{mesh}'; use one of {string.Join(", ", HeroLookParts.Meshes)}");

@@ -2,7 +2,8 @@ namespace Orvanta.Engine.Animation.Models;
 
 /// <summary>
 /// The poses every procedural model starts with, authored here so each kind of state reads at a
-/// glance: idle and walk/run, attack swings, skills, roll, guard, hit, fall, death, fly, item use.
+/// glance: idle and walk/run, attack swings, skills, roll, guard, hit, fall, death, fly, item use,
+/// and the enemies' held wind-ups, prowling and hovering.
 /// </summary>
 public static partial class DefaultPoses
 {
@@ -11,6 +12,9 @@ public static partial class DefaultPoses
         ["Chop"] = Chop, ["Slash"] = Slash, ["Thrust"] = Thrust, ["BowShot"] = BowShot,
         ["Spin"] = Spin, ["LeapSlam"] = LeapSlam, ["Cast"] = Cast, ["Roll"] = Roll, ["Guard"] = Guard,
         ["Hit"] = Hit, ["Fall"] = Fall, ["Death"] = Death, ["Fly"] = Fly, ["UseItem"] = UseItem,
+        ["Cleave"] = Cleave, ["Pounce"] = Pounce, ["Bolt"] = Bolt, ["Nova"] = Nova, ["GroundSlam"] = GroundSlam,
+        ["Sweep"] = Sweep, ["Roar"] = Roar, ["Swoop"] = Swoop, ["Hover"] = Hover, ["Glide"] = Glide,
+        ["Prowl"] = Prowl, ["Lumber"] = Lumber, ["FlyPath"] = FlyPath,
     };
 
     /// <summary>The names content may give a state's clip by (<see cref="Named"/>).</summary>

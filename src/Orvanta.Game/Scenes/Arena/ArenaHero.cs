@@ -63,14 +63,14 @@ public static class ArenaHero
             var group = Group(world, g, hero, model);
             var hook = group.AddComponent<WeaponHook>();
             hook.isUsingTrail = g.isUsingTrail;
-            foreach (var v in Volumes(world, g, group)) { v.AddComponent<DamageCollider>(); hook.damageCollider.Add(v); }
+            foreach (var v in g.CreateVolumes(world, group)) { v.AddComponent<DamageCollider>(); hook.damageCollider.Add(v); }
             weapon.wpn_hook.Add(hook);
         }
         foreach (var g in data.areaHooks)
         {
             var group = Group(world, g, hero, model);
             var hook = group.AddComponent<WeaponAreaHook>();
-            foreach (var v in Volumes(world, g, group))
+            foreach (var v in g.CreateVolumes(world, group))
             {
                 v.AddComponent<DamageColliderArea>().MaxDelayTime = g.MaxDelayTime;
                 hook.damageCollider.Add(v);
@@ -84,29 +84,5 @@ public static class ArenaHero
     {
         var parent = string.IsNullOrEmpty(g.attachTo) ? hero : model.FindPart(g.attachTo) ?? hero;
         return world.CreateObject(g.name, parent.Transform);
-    }
-
-    static IEnumerable<GameObject> Volumes(World world, HeroColliderGroup g, GameObject group)
-    {
-        for (int i = 0; i < g.colliders.Count; i++)
-        {
-            var shape = g.colliders[i];
-            var v = world.CreateObject($"{g.name} {i}", group.Transform);
-            if (shape.size is { } size)
-            {
-                var box = v.AddComponent<BoxCollider>();
-                box.Size = size;
-                box.Center = shape.center;
-                box.IsTrigger = true;
-            }
-            else
-            {
-                var sphere = v.AddComponent<SphereCollider>();
-                sphere.Radius = shape.radius ?? 0.5f;
-                sphere.Center = shape.center;
-                sphere.IsTrigger = true;
-            }
-            yield return v;
-        }
     }
 }
