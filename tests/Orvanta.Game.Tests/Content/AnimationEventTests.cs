@@ -41,9 +41,7 @@ public class AnimationEventTests
             using var t = new TestEngine();
             foreach (var a in BuildAnimated(t, (string)build[0], (int)build[1])) played.Add(Path.GetFileName(a.Controller!.SourceName));
         }
-        // Enemy controllers are checked against their kinds' events (EnemyContentTests) until a scene places enemies.
-        var files = Directory.GetFiles(Path.Combine(ContentPaths.Root, "animators"), "*.json").Select(f => Path.GetFileName(f))
-            .Where(f => !f.StartsWith("enemy-", StringComparison.Ordinal)).ToList();
+        var files = Directory.GetFiles(Path.Combine(ContentPaths.Root, "animators"), "*.json").Select(f => Path.GetFileName(f)).ToList();
         Assert.NotEmpty(files);
         Assert.Equal(files.Order(StringComparer.Ordinal), played.Order(StringComparer.Ordinal));
     }

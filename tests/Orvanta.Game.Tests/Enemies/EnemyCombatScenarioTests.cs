@@ -14,6 +14,8 @@ public class EnemyCombatScenarioTests
         var enemy = EnemyRig.Enemy(t, new Vector3(0, 0, -2.6f), boss);
         enemy.maxHealth = health;
         enemy.Ai().ai_attacks = [];
+        // Stands its ground: the arena's navigation would otherwise let it chase.
+        enemy.GetComponent<Orvanta.Engine.Navigation.NavAgent>()!.Speed = 0;
         t.Tick(5);
         return (t, enemy, ArenaRun.Hero(t));
     }

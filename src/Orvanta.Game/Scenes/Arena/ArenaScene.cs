@@ -1,8 +1,6 @@
 using System.Numerics;
 using Orvanta.Engine.Core;
-using Orvanta.Engine.Physics;
 using Orvanta.Engine.Rendering;
-using Orvanta.Engine.Rendering.Meshes;
 using Orvanta.Engine.Scenes;
 using Orvanta.Game.Content;
 using Orvanta.Game.Enemies;
@@ -14,14 +12,14 @@ using Orvanta.Game.Player;
 namespace Orvanta.Game.Scenes.Arena;
 
 /// <summary>
-/// The training arena: a walled floor, the hero of the chosen class ("curRole") with the camera
-/// rig, the hub and the popup texts, and a hazard pad that strikes whoever stands on it. A hero
-/// that dies there comes back after the respawn countdown.
+/// The arena: the hero of the chosen class ("curRole") in a walled training yard with a hazard
+/// pad, the camera rig, the hub, the popup texts and the lock marker; through the yard's gate a
+/// battlefield with groups of every enemy kind, and the warlord's hall beyond. A hero that dies
+/// comes back after the respawn countdown.
 /// </summary>
 public static class ArenaScene
 {
     public const string Name = "arena";
-    const float HalfSize = 15;
 
     public static SceneDefinition Definition { get; } = new(Name, Build);
 
@@ -31,7 +29,7 @@ public static class ArenaScene
         sun.AddComponent<DirectionalLight>();
         var fill = world.CreateObject("Fill Light", Vector3.Zero, Rotations.Euler(20, 150, 0));
         fill.AddComponent<DirectionalLight>().Intensity = 0.35f;
-        BuildFloorAndWalls(world);
+        ArenaGrounds.Build(world);
 
         // The configuration survives scene loads: the arena makes one only on a fresh start.
         var config = world.Instances.Get<GameConfig>() ?? world.CreateObject("GameConfig").AddComponent<GameConfig>();
@@ -49,6 +47,7 @@ public static class ArenaScene
         ArenaRespawn.Init(config, hero);
         // The hazard stands on its centre: half its height above the floor.
         TestHazard.Create(world, new Vector3(4, 0.5f, 3));
+        ArenaEnemies.Place(world);
     }
 
     // The class the player picked; a broken or missing file leaves the arena without a hero and says why.
@@ -92,34 +91,5 @@ public static class ArenaScene
         cam.Tag = Camera.MainCameraTag;
         cam.AddComponent<Camera>();
         cam.Transform.LocalPosition = new Vector3(0, 0, rig.defaultZ);
-    }
-
-    static void BuildFloorAndWalls(World world)
-    {
-        var floor = world.CreateObject("Floor");
-        var collider = floor.AddComponent<BoxCollider>();
-        collider.Size = new Vector3(HalfSize * 2, 1, HalfSize * 2);
-        collider.Center = new Vector3(0, -0.5f, 0);
-        var tiles = new[] { new Color(0.52f, 0.5f, 0.45f), new Color(0.46f, 0.44f, 0.4f) };
-        for (int x = 0; x < 3; x++)
-            for (int z = 0; z < 3; z++)
-            {
-                var tile = world.CreateObject($"Tile {x},{z}", floor.Transform);
-                tile.Transform.LocalPosition = new Vector3((x - 1) * 10, 0, (z - 1) * 10);
-                MeshRenderer.AddTo(tile, Primitives.Plane, tiles[(x + z) % 2]);
-            }
-        var stone = new Color(0.62f, 0.56f, 0.48f);
-        Wall(world, "Wall North", new Vector3(0, 1.5f, HalfSize), new Vector3(HalfSize * 2, 3, 1), stone);
-        Wall(world, "Wall South", new Vector3(0, 1.5f, -HalfSize), new Vector3(HalfSize * 2, 3, 1), stone);
-        Wall(world, "Wall East", new Vector3(HalfSize, 1.5f, 0), new Vector3(1, 3, HalfSize * 2), stone);
-        Wall(world, "Wall West", new Vector3(-HalfSize, 1.5f, 0), new Vector3(1, 3, HalfSize * 2), stone);
-    }
-
-    static void Wall(World world, string name, Vector3 position, Vector3 size, Color color)
-    {
-        var wall = world.CreateObject(name, position, Quaternion.Identity);
-        wall.Transform.LocalScale = size;
-        MeshRenderer.AddTo(wall, Primitives.Box, color);
-        wall.AddComponent<BoxCollider>();
     }
 }

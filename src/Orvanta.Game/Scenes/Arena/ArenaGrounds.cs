@@ -1,0 +1,90 @@
+using System.Numerics;
+using Orvanta.Engine.Core;
+using Orvanta.Engine.Navigation;
+using Orvanta.Engine.Physics;
+using Orvanta.Engine.Rendering;
+using Orvanta.Engine.Rendering.Meshes;
+
+namespace Orvanta.Game.Scenes.Arena;
+
+/// <summary>
+/// The arena's grounds, south to north: the training yard the hero starts in (with the hazard
+/// pad), a gate in its north-east corner to the battlefield with its pillars, and a walled
+/// boss hall behind a gate at the field's far end. Navigation is baked over all three.
+/// </summary>
+public static class ArenaGrounds
+{
+    public const float YardHalf = 15;
+    /// <summary>The field spans x −20…20 and z 15…75, the boss hall x −15…15 and z 75…105.</summary>
+    public const float FieldHalfWidth = 20, FieldEnd = 75, HallHalfWidth = 15, HallEnd = 105;
+    /// <summary>The yard's gate spans x 8…14 in its north wall; the hall's gate x −3…3.</summary>
+    public const float YardGateFrom = 8, YardGateTo = 14, HallGateHalf = 3;
+    const float WallHeight = 3;
+
+    static readonly Color Stone = new(0.62f, 0.56f, 0.48f);
+    static readonly Color DarkStone = new(0.45f, 0.4f, 0.36f);
+    static readonly Color[] YardTiles = [new(0.52f, 0.5f, 0.45f), new(0.46f, 0.44f, 0.4f)];
+    static readonly Color[] FieldTiles = [new(0.42f, 0.47f, 0.36f), new(0.38f, 0.43f, 0.33f)];
+    static readonly Color[] HallTiles = [new(0.36f, 0.3f, 0.32f), new(0.3f, 0.25f, 0.28f)];
+
+    public static void Build(World world)
+    {
+        Floor(world, "Floor", new Vector3(0, 0, 0), 3, 3, YardTiles);
+        Floor(world, "Field Floor", new Vector3(0, 0, 45), 4, 6, FieldTiles);
+        Floor(world, "Hall Floor", new Vector3(0, 0, 90), 3, 3, HallTiles);
+
+        Wall(world, "Wall South", new Vector3(0, 0, -YardHalf), new Vector3(YardHalf * 2, WallHeight, 1), Stone);
+        Wall(world, "Wall East", new Vector3(YardHalf, 0, 0), new Vector3(1, WallHeight, YardHalf * 2), Stone);
+        Wall(world, "Wall West", new Vector3(-YardHalf, 0, 0), new Vector3(1, WallHeight, YardHalf * 2), Stone);
+        WallAlongX(world, "Wall North", -FieldHalfWidth, YardGateFrom, YardHalf, Stone);
+        WallAlongX(world, "Wall North East", YardGateTo, FieldHalfWidth, YardHalf, Stone);
+
+        Wall(world, "Field Wall East", new Vector3(FieldHalfWidth, 0, (YardHalf + FieldEnd) / 2), new Vector3(1, WallHeight, FieldEnd - YardHalf), Stone);
+        Wall(world, "Field Wall West", new Vector3(-FieldHalfWidth, 0, (YardHalf + FieldEnd) / 2), new Vector3(1, WallHeight, FieldEnd - YardHalf), Stone);
+        WallAlongX(world, "Field Wall North West", -FieldHalfWidth, -HallGateHalf, FieldEnd, Stone);
+        WallAlongX(world, "Field Wall North East", HallGateHalf, FieldHalfWidth, FieldEnd, Stone);
+
+        Wall(world, "Hall Wall East", new Vector3(HallHalfWidth, 0, (FieldEnd + HallEnd) / 2), new Vector3(1, WallHeight + 1, HallEnd - FieldEnd), DarkStone);
+        Wall(world, "Hall Wall West", new Vector3(-HallHalfWidth, 0, (FieldEnd + HallEnd) / 2), new Vector3(1, WallHeight + 1, HallEnd - FieldEnd), DarkStone);
+        WallAlongX(world, "Hall Wall North", -HallHalfWidth, HallHalfWidth, HallEnd, DarkStone, WallHeight + 1);
+
+        Vector2[] pillars = [new(-10, 28), new(10, 30), new(-3, 44), new(7, 50), new(-13, 60), new(13, 66), new(-9, 86), new(9, 86), new(-9, 97), new(9, 97)];
+        for (int i = 0; i < pillars.Length; i++)
+            Wall(world, $"Pillar {i + 1}", new Vector3(pillars[i].X, 0, pillars[i].Y), new Vector3(1.6f, WallHeight + 1.5f, 1.6f), i >= 6 ? DarkStone : Stone);
+
+        var baker = world.CreateObject("Navigation").AddComponent<NavGridBaker>();
+        baker.Settings = NavGridSettings.Covering(new Vector3(-FieldHalfWidth, 0, -YardHalf), new Vector3(FieldHalfWidth, 0, HallEnd)) with
+        {
+            AgentRadius = 0.5f,
+            ObstacleLayers = LayerMask.Of(0),
+        };
+    }
+
+    // A floor slab with its top at y = 0, tiled in 10-unit squares.
+    static void Floor(World world, string name, Vector3 centre, int tilesX, int tilesZ, Color[] tiles)
+    {
+        var floor = world.CreateObject(name, centre, Quaternion.Identity);
+        var collider = floor.AddComponent<BoxCollider>();
+        collider.Size = new Vector3(tilesX * 10, 1, tilesZ * 10);
+        collider.Center = new Vector3(0, -0.5f, 0);
+        for (int x = 0; x < tilesX; x++)
+            for (int z = 0; z < tilesZ; z++)
+            {
+                var tile = world.CreateObject($"Tile {x},{z}", floor.Transform);
+                tile.Transform.LocalPosition = new Vector3((x - (tilesX - 1) / 2f) * 10, 0, (z - (tilesZ - 1) / 2f) * 10);
+                MeshRenderer.AddTo(tile, Primitives.Plane, tiles[(x + z) % 2]);
+            }
+    }
+
+    static void WallAlongX(World world, string name, float fromX, float toX, float z, Color color, float height = WallHeight) =>
+        Wall(world, name, new Vector3((fromX + toX) / 2, 0, z), new Vector3(toX - fromX, height, 1), color);
+
+    // Standing on the ground at its foot position.
+    static void Wall(World world, string name, Vector3 foot, Vector3 size, Color color)
+    {
+        var wall = world.CreateObject(name, foot + new Vector3(0, size.Y / 2, 0), Quaternion.Identity);
+        wall.Transform.LocalScale = size;
+        MeshRenderer.AddTo(wall, Primitives.Box, color);
+        wall.AddComponent<BoxCollider>();
+    }
+}
