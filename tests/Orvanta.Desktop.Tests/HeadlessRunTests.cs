@@ -69,6 +69,26 @@ public sealed class HeadlessRunTests : IDisposable
         Assert.Equal(attack, HeroAnimator(dump).GetProperty("layers")[5].GetProperty("state").GetString());
     }
 
+    // The fight demo walks the hero through the yard's gate; the crawlers come, one falls to the combo.
+    [Fact]
+    public void The_fight_demo_shows_enemies_chasing_attacking_and_dying_in_the_dump()
+    {
+        var demo = Path.Combine(AppContext.BaseDirectory, "demos", "arena-fight.json");
+        var dump = Path.Combine(folder, "fight.json");
+        var (code, errors) = Run("--headless", "--scene", "arena", "--input", demo, "--frames", "1650", "--dump", dump);
+
+        Assert.True(code == 0, errors);
+        var objects = JsonDocument.Parse(File.ReadAllBytes(dump)).RootElement.GetProperty("objects").EnumerateArray().ToList();
+        JsonElement? Component(JsonElement o, string type) =>
+            o.GetProperty("components").EnumerateArray().Where(c => c.GetProperty("type").GetString() == type).Cast<JsonElement?>().FirstOrDefault();
+        var enemies = objects.Select(o => (Ai: Component(o, "AIHandler"), States: Component(o, "EnemyStates"))).Where(e => e.Ai is not null).ToList();
+        Assert.Equal(12, enemies.Count);
+        Assert.Contains(enemies, e => e.Ai!.Value.GetProperty("aiState").GetString() == "Dead" && e.States!.Value.GetProperty("isDeadL").GetBoolean());
+        Assert.Contains(enemies, e => e.Ai!.Value.GetProperty("aiState").GetString() is "Attack" or "InSight");
+        var hero = Component(objects.Single(o => o.GetProperty("tag").GetString() == "Player"), "StateManager")!.Value;
+        Assert.True(hero.GetProperty("healthPoint").GetSingle() < hero.GetProperty("maxHealthPoint").GetSingle(), "no enemy reached the hero");
+    }
+
     [Fact]
     public void A_scripted_walk_moves_the_hero_where_the_script_says()
     {
