@@ -36,7 +36,7 @@ public static class ArenaScene
         world.CreateObject("Inventory").AddComponent<InventoryController>();
         world.CreateObject("Players").AddComponent<PreyManager>();
         EnemyManager.Create(world);
-        ObjectPooler.Create(world, []);
+        var pooler = ObjectPooler.Create(world, []);
         MenuHub.Build(world);
         TextPopupManager.Create(world);
         EnemyLockManager.Create(world);
@@ -45,9 +45,21 @@ public static class ArenaScene
         var heroClass = ChosenClass(world);
         var hero = heroClass is null ? null : ArenaHero.Build(world, heroClass, new Vector3(0, 0, -4));
         ArenaRespawn.Init(config, hero);
+        if (heroClass is not null && hero?.ae_Animator is { } bow) PoolBowEffects(pooler, bow, heroClass);
         // The hazard stands on its centre: half its height above the floor.
         TestHazard.Create(world, new Vector3(4, 0.5f, 3));
         ArenaEnemies.Place(world);
+    }
+
+    // The bow's shots and glints come from the pool: a volley would otherwise build and destroy
+    // a dozen objects a second.
+    static void PoolBowEffects(ObjectPooler pooler, Player.Combat.AE_AnimatorEvents bow, HeroClass heroClass)
+    {
+        const int CopiesEach = 8;
+        var templates = heroClass.archerEffects.SelectMany(e => new[] { e.ShotEffect, e.BowEffect, e.BuffEffect })
+            .OfType<string>().Where(n => n.Length > 0).Distinct(StringComparer.Ordinal);
+        foreach (var template in templates) pooler.pools.Add(new ObjectPooler.Pool(template, template, CopiesEach));
+        bow.usingPool = true;
     }
 
     // The class the player picked; a broken or missing file leaves the arena without a hero and says why.

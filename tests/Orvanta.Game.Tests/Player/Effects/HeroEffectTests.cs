@@ -80,7 +80,8 @@ public class HeroEffectTests
         t.TickSeconds(0.25f);
         Assert.True(Vector3.Distance(from, arrow.Transform.Position) > 3f);
         t.TickSeconds(HeroEffectsBuilder.ArrowLifetime);
-        Assert.False(arrow.IsAlive);
+        // Gone from the scene: back in the arena's pool, switched off.
+        Assert.False(arrow.ActiveInHierarchy);
     }
 
     [Theory]
@@ -131,6 +132,8 @@ public class HeroEffectTests
     {
         using var t = new TestEngine();
         var hero = Arena(t, 2);
+        // The arena's own pool makes way for the test's.
+        hero.World.Destroy(hero.World.Instances.Get<Orvanta.Game.Enemies.ObjectPooler>()!.GameObject);
         var pool = poolPresent ? hero.World.CreateObject("Pool").AddComponent<FakePool>() : null;
         var bow = hero.ae_Animator!;
         bow.usingPool = usingPool;
