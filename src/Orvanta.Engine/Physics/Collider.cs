@@ -89,9 +89,17 @@ public abstract partial class Collider : Component
 
     protected internal override void OnEnabled() => Engine.Physics.AddCollider(this);
     protected internal override void OnDisabled() => Engine.Physics.RemoveCollider(this);
+    protected internal override void OnDestroyed() => Engine.Physics.ReleaseCollider(this);
 
     /// <summary>The primitive for the given absolute scale, and its rotation in the object's frame.</summary>
     internal abstract RigidBodyShape CreatePrimitive(Vector3 scale, out JMatrix orientation);
+
+    /// <summary>The kept shape, built again only when the size, centre or scale changed since.</summary>
+    internal ColliderShape TakeShape()
+    {
+        if (shape is null || Transform.LossyScale != builtScale) shape = BuildShape();
+        return shape;
+    }
 
     internal ColliderShape BuildShape()
     {
@@ -112,6 +120,8 @@ public abstract partial class Collider : Component
     protected void GeometryChanged()
     {
         if (registered) Engine.Physics.RebuildCollider(this);
+        // A kept shape of the old size is built anew when the collider comes back.
+        else shape = null;
     }
 
     protected static float Extent(float value) => MathF.Max(value, MinimumExtent);

@@ -63,7 +63,9 @@ public sealed partial class PhysicsWorld
         for (int i = 0; i < last.Count; i++)
         {
             var p = last[i];
-            if (collisionContacts.IsFound(p.Key) || p.A.shape is not { } a || p.B.shape is not { } b) continue;
+            if (collisionContacts.IsFound(p.Key) || !p.A.registered || !p.B.registered) continue;
+            var a = p.A.shape!;
+            var b = p.B.shape!;
             if (a.RigidBody.MotionType != MotionType.Dynamic && b.RigidBody.MotionType != MotionType.Dynamic) continue;
             if (!MayTouch(p.A, p.B, forTriggers: false) || !WithinTouch(a, b)) continue;
             collisionContacts.TryAdd(p);

@@ -21,7 +21,7 @@ public sealed partial class PhysicsWorld
         foreach (var c in scratchColliders)
         {
             if (!c.registered || c.member is not null) continue;
-            DestroyStandalone(c);
+            DetachStandalone(c);
             JoinBody(c, rb);
         }
         rb.RefreshMassAndMaterial();
@@ -42,7 +42,7 @@ public sealed partial class PhysicsWorld
             else
             {
                 LeaveBody(c);
-                CreateStandalone(c);
+                AttachStandalone(c);
             }
         }
         rb.registered = false;
@@ -69,7 +69,7 @@ public sealed partial class PhysicsWorld
         if (c.IsTrigger) triggers.Add(c);
         c.attached = FindBody(c.Transform);
         if (c.attached is { } rb && rb.GameObject == c.GameObject) JoinBody(c, rb);
-        else CreateStandalone(c);
+        else AttachStandalone(c);
     }
 
     internal void RemoveCollider(Collider c)
@@ -124,24 +124,36 @@ public sealed partial class PhysicsWorld
         return null;
     }
 
-    /// <summary>Takes a collider out of the simulation and queues the exits of its contacts.</summary>
+    /// <summary>
+    /// Takes a collider out of the simulation and queues the exits of its contacts. Its shape and
+    /// standalone body are kept for its return, unless it is being destroyed.
+    /// </summary>
     void Unregister(Collider c)
     {
         if (!c.registered) return;
         if (c.member is not null) LeaveBody(c);
-        else DestroyStandalone(c);
+        else DetachStandalone(c);
         c.registered = false;
         colliders.Remove(c);
         triggers.Remove(c);
         c.attached = null;
         QueueExitsOf(c);
+        if (c.IsDestroyingOrDestroyed) ReleaseCollider(c);
+    }
+
+    /// <summary>Frees what a collider kept for its return: it is gone for good.</summary>
+    internal void ReleaseCollider(Collider c)
+    {
+        if (c.registered) return;
+        if (c.ownBody is { } body && world is not null) world.Remove(body);
+        c.ownBody = null;
+        c.shape = null;
     }
 
     void JoinBody(Collider c, Rigidbody rb)
     {
         c.member = rb;
-        c.shape = c.BuildShape();
-        rb.body!.AddShape(c.shape, MassInertiaUpdateMode.Preserve);
+        rb.body!.AddShape(c.TakeShape(), MassInertiaUpdateMode.Preserve);
         rb.members.Add(c);
         rb.RefreshMassAndMaterial();
     }
@@ -151,34 +163,47 @@ public sealed partial class PhysicsWorld
         var rb = c.member!;
         rb.members.Remove(c);
         c.member = null;
-        if (world is not null)
+        if (world is null)
         {
-            rb.body!.RemoveShape(c.shape!, MassInertiaUpdateMode.Preserve);
-            rb.RefreshMassAndMaterial();
+            c.shape = null;
+            return;
         }
-        c.shape = null;
+        rb.body!.RemoveShape(c.shape!, MassInertiaUpdateMode.Preserve);
+        rb.RefreshMassAndMaterial();
     }
 
-    void CreateStandalone(Collider c)
+    // The body is made once and kept while the collider is out or part of a Rigidbody: switching a
+    // collider on (each swing's volumes, a hazard's trigger) then builds nothing.
+    void AttachStandalone(Collider c)
     {
-        var body = world!.CreateRigidBody();
-        body.Tag = c;
-        c.shape = c.BuildShape();
-        body.AddShape(c.shape, MassInertiaUpdateMode.Preserve);
-        body.MotionType = MotionType.Static;
-        c.ownBody = body;
+        var body = c.ownBody ??= CreateStandaloneBody(c);
+        body.AddShape(c.TakeShape(), MassInertiaUpdateMode.Preserve);
         c.following = false;
         c.stepped = false;
         c.PlaceStandalone();
         c.ApplyMaterial(body);
     }
 
-    void DestroyStandalone(Collider c)
+    RigidBody CreateStandaloneBody(Collider c)
     {
-        if (c.ownBody is null) return;
-        world?.Remove(c.ownBody);
-        c.ownBody = null;
-        c.shape = null;
+        var body = world!.CreateRigidBody();
+        body.Tag = c;
+        body.MotionType = MotionType.Static;
+        return body;
+    }
+
+    /// <summary>Empties the standalone body; it stays in the world, static and shapeless, where nothing meets it.</summary>
+    void DetachStandalone(Collider c)
+    {
+        if (c.ownBody is not { } body) return;
+        if (world is null)
+        {
+            c.ownBody = null;
+            c.shape = null;
+            return;
+        }
+        body.RemoveShape(c.shape!, MassInertiaUpdateMode.Preserve);
+        body.MotionType = MotionType.Static;
     }
 
     void RefreshAttachments(Transform root)
