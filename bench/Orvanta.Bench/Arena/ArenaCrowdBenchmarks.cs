@@ -1,27 +1,22 @@
-using System.Numerics;
+using BenchmarkDotNet.Jobs;
 using BenchmarkDotNet.Attributes;
 using Orvanta.Engine;
-using Orvanta.Engine.Core;
-using Orvanta.Engine.Navigation;
-using Orvanta.Game.Player;
 
 namespace Orvanta.Bench.Arena;
 
 /// <summary>
-/// Scaffolding of the arena fight benchmark: the arena headless with a local hero and remote
-/// copies, a navigation grid baked around its walls, and a crowd of enemies, one frame of one
+/// The arena fight: the arena headless with a local hero and remote copies and a crowd of the
+/// game's enemies (AI, navigation, physics, animators, particles) fighting them, one frame of one
 /// physics step (50 a second). Reported: simulated seconds per wall-clock second (goal: 10 or
 /// more on one core with 5 heroes and 100 enemies) and allocated bytes per frame (goal: none).
-/// The crowd comes from <see cref="SpawnEnemies"/>; until the enemy components exist it is the
-/// navigation+physics stand-in <see cref="NavChaserStandIn"/>, so these rows measure navigation
-/// and physics only, not AI, animators or particles.
 /// </summary>
 [MemoryDiagnoser]
 [Config(typeof(Columns))]
 public class ArenaCrowdBenchmarks
 {
-    /// <summary>Makes the given number of enemies in the built arena and returns their objects.</summary>
-    public static Func<World, int, IEnumerable<GameObject>> SpawnEnemies { get; set; } = NavChaserStandIn.Spawn;
+    // Frames of each measured fight. Left alone, enemies that lose sight of a hero behind them
+    // stand idle for good, so each fight starts fresh rather than running on into that quiet.
+    const int FightFrames = 250;
 
     GameEngine engine = null!;
 
@@ -35,28 +30,33 @@ public class ArenaCrowdBenchmarks
     public void Setup()
     {
         engine = BenchArena.Start(Heroes);
-        // One frame first: the heroes take their layer, which the grid leaves out like the crowd's.
         engine.Tick(BenchArena.Step);
-        var settings = NavGridSettings.Covering(new Vector3(-15, 0, -15), new Vector3(15, 0, 15)) with
-        {
-            AgentRadius = 0.4f,
-            ObstacleLayers = LayerMask.Everything.Without(StateManager.PlayerLayer).Without(NavChaserStandIn.Layer),
-        };
-        engine.Navigation.Grid = NavGrid.Bake(settings, new PhysicsObstacleQuery(engine.Physics));
-        int spawned = SpawnEnemies(engine.World, Enemies).Count();
-        if (spawned != Enemies) throw new InvalidOperationException($"The spawner made {spawned} enemies, not {Enemies}.");
-        // Two simulated seconds: the crowd starts moving and closes in.
-        for (int i = 0; i < 100; i++) engine.Tick(BenchArena.Step);
+    }
+
+    // A new crowd, given one simulated second to notice the heroes and close in.
+    [IterationSetup]
+    public void NewCrowd()
+    {
+        EnemyCrowd.Replace(engine.World, Enemies);
+        for (int i = 0; i < 50; i++) engine.Tick(BenchArena.Step);
     }
 
     [GlobalCleanup]
     public void Cleanup() => engine.Dispose();
 
-    [Benchmark(Description = "arena frame: crowd chasing the hero (navigation+physics stand-in)")]
-    public void Frame() => engine.Tick(BenchArena.Step);
+    [Benchmark(Description = "arena frame: a crowd of enemies fighting the heroes", OperationsPerInvoke = FightFrames)]
+    public void Frame()
+    {
+        for (int i = 0; i < FightFrames; i++) engine.Tick(BenchArena.Step);
+    }
 
     sealed class Columns : BenchmarkDotNet.Configs.ManualConfig
     {
-        public Columns() => AddColumn(new SimulatedSpeedColumn());
+        public Columns()
+        {
+            AddColumn(new SimulatedSpeedColumn());
+            // A crowd is rebuilt before each measured fight.
+            AddJob(Job.Default.WithInvocationCount(1).WithUnrollFactor(1).WithIterationCount(8).WithWarmupCount(2));
+        }
     }
 }
