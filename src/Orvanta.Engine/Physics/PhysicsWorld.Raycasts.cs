@@ -47,7 +47,7 @@ public sealed partial class PhysicsWorld
             if (!shape.RayCast(in o, in d, out var normal, out float lambda) || lambda <= 0 || lambda >= length) continue;
             results.Add(new RaycastHit(shape.Owner, origin + dir * lambda, SafeNormal(normal.ToNumerics()), lambda));
         }
-        results.Sort(HitDistanceOrder.Instance);
+        results.Sort(ByDistance);
         return results.Count;
     }
 
@@ -97,9 +97,6 @@ public sealed partial class PhysicsWorld
 
     static bool AcceptSweepResult(DynamicTree.SweepCastResult result) => result.Lambda > 0;
 
-    sealed class HitDistanceOrder : IComparer<RaycastHit>
-    {
-        public static readonly HitDistanceOrder Instance = new();
-        public int Compare(RaycastHit x, RaycastHit y) => x.Distance.CompareTo(y.Distance);
-    }
+    // A delegate made once: sorting with an IComparer wraps it in a new delegate on every call.
+    static readonly Comparison<RaycastHit> ByDistance = static (x, y) => x.Distance.CompareTo(y.Distance);
 }
