@@ -16,6 +16,7 @@ public sealed partial class NavAgent : Core.Component
     float acceleration = 8f;
     float angularSpeed = 120f;
     float stoppingDistance;
+    float radius;
 
     /// <summary>The last destination given.</summary>
     public Vector3 Destination { get => destination; set => SetDestination(value); }
@@ -34,6 +35,9 @@ public sealed partial class NavAgent : Core.Component
 
     /// <summary>Turning speed in degrees per second.</summary>
     public float AngularSpeed { get => angularSpeed; set => angularSpeed = NonNegative(value, nameof(AngularSpeed)); }
+
+    /// <summary>How far other agents keep from this one's centre; 0 (the default) lets them pass through.</summary>
+    public float Radius { get => radius; set => radius = NonNegative(value, nameof(Radius)); }
 
     /// <summary>The agent moves its object (else it only steers, see the class summary).</summary>
     public bool UpdatePosition { get; set; } = true;

@@ -51,5 +51,6 @@ public sealed class NavigationSystem : IFrameService
             var agent = (NavAgent)agents[i];
             if (agent.IsActiveAndEnabled && !agent.GameObject.IsDestroyPending) agent.Step(this, clock.DeltaTime);
         }
+        NavSeparation.Apply(agents, grid);
     }
 }

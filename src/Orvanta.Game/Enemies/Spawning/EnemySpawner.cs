@@ -49,7 +49,7 @@ public static class EnemySpawner
         for (int i = 0; i < kind.ai_particles.Count; i++) states.ai_particles.Add(ParticleAttack(kind.ai_particles[i], model.ParticleLaunchers[i]));
         if (kind.camShake is { } shake) states.camShake = Shake(go, shake);
 
-        Agent(go.AddComponent<NavAgent>(), kind.agent);
+        Agent(go.AddComponent<NavAgent>(), kind.agent, kind.body.radius);
         var target = go.AddComponent<EnemyTarget>();
         target.targets.AddRange(model.AimPoints);
         target.headIndex.AddRange(kind.headIndex);
@@ -147,8 +147,9 @@ public static class EnemySpawner
         return sparks;
     }
 
-    static void Agent(NavAgent agent, EnemyAgentSettings data)
+    static void Agent(NavAgent agent, EnemyAgentSettings data, float radius)
     {
+        agent.Radius = radius;
         agent.Speed = data.speed;
         agent.Acceleration = data.acceleration;
         agent.AngularSpeed = data.angularSpeed;
