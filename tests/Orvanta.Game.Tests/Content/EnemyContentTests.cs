@@ -88,7 +88,7 @@ public class EnemyContentTests
         Assert.All(boss.PartIndexLists(), l => Assert.NotEmpty(l.List));
         Assert.True(boss.usingBodyTgt);
 
-        var swarmer = kinds.MinBy(k => k.stats.maxHealth)!;
+        var swarmer = kinds.MinBy(k => k.stats["maxHealth"])!;
         Assert.Equal(swarmer, kinds.MaxBy(k => k.agent.speed));
 
         var flyer = Assert.Single(kinds, k => k.flight is not null);

@@ -32,9 +32,9 @@ public class EnemyKindLoaderTests
     // Each broken file, and what the message must name (the file is always named too).
     public static TheoryData<string, string[]> BrokenFiles() => new()
     {
-        { Fix("\"sight\": 12", "\"sigth\": 12"), ["ai.sigth"] },
-        { Fix("\"maxHealth\": 160", "\"maxHealth\": 160, \"healthPoint\": 3"), ["stats.healthPoint"] },
-        { Fix("\"heroType\": \"Str\"", "\"heroType\": \"Mage\""), ["stats.heroType"] },
+        { Fix("\"sight\": 12", "\"sigth\": 12"), ["ai", "sigth"] },
+        { Fix("\"maxHealth\": 160", "\"maxHealth\": 160, \"healthPoint\": 3"), ["stats", "healthPoint"] },
+        { Fix("\"heroType\": \"Str\"", "\"heroType\": \"Mage\""), ["heroType"] },
         { Rewards("\"rewardsKill\": [{\"item\": 9, \"amount\": 1}]"), ["rewardsKill[0]", "item", "is 9", "items/ids.json"] },
         { Rewards("\"rewardsKill\": [{\"item\": 1, \"amount\": 0}]"), ["rewardsKill[0] \"Small Potion\"", "amount"] },
         { Fix("\"headIndex\": [0]", "\"headIndex\": [6]"), ["headIndex[0]", "is 6"] },
@@ -70,9 +70,9 @@ public class EnemyKindLoaderTests
         var kind = EnemyKindLoader.Parse(Valid, Source, Items);
         Assert.Equal("Corrupted Knight", kind.enemyName);
         Assert.Equal(Source, kind.Source);
-        Assert.Equal(160, kind.stats.maxHealth);
-        Assert.Equal(1.15f, kind.stats.DefGrowth); // left out: the enemy's default
-        Assert.Equal(10, kind.ai.frameCount);
+        Assert.Equal(160, kind.stats["maxHealth"]);
+        Assert.False(kind.stats.ContainsKey("DefGrowth"));   // left out: the enemy keeps its default
+        Assert.False(kind.ai.ContainsKey("frameCount"));
         Assert.Equal(["attack_slash", "attack_thrust", "attack_cleave"], kind.ai_attacks.Select(a => a.targetAnim));
     }
 

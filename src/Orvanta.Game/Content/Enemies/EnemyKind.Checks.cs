@@ -12,6 +12,7 @@ public sealed partial class EnemyKind
         // The name becomes part of a path: keep it a plain file name.
         if (!ContentNames.IsPlain(animator)) c.Fail(e, nameof(animator), $"is '{animator}'; it must be a file name of content/animators without '.json' (letters, digits, '-', '_')");
         stats.Check(c);
+        if (!Enum.IsDefined(heroType)) c.Fail("kind", nameof(heroType), "is no hero type (Str, Int, Agi)");
         ai.Check(c);
         agent.Check(c);
         body.Check(c);

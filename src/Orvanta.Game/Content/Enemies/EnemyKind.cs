@@ -1,4 +1,5 @@
 using System.Text.Json.Serialization;
+using Orvanta.Game.Player;
 
 namespace Orvanta.Game.Content.Enemies;
 
@@ -13,6 +14,8 @@ public sealed partial class EnemyKind
     public required string enemyName;
     /// <summary>File name (without ".json") of the kind's animator controller in content/animators.</summary>
     public required string animator;
+    /// <summary>Chooses the statistic line for damage and the health factor.</summary>
+    public HeroType heroType = HeroType.Str;
     public bool isBoss;
     /// <summary>The enemy relays the animator float "FlyingParam".</summary>
     public bool canFly;

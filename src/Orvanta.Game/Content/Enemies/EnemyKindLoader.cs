@@ -11,8 +11,8 @@ namespace Orvanta.Game.Content.Enemies;
 /// <remarks>
 /// The hero files' rules: comments and trailing commas; unknown or repeated fields are errors; enums
 /// by name; vectors [x, y, z]; colours [r, g, b(, a)] in 0..1. Top level: enemyName, animator,
-/// isBoss, canFly, isAlwaysRootMotion, defaultLookTgt, stats {maxHealth, killScore, damageOut,
-/// defenseOut, currentLevel, heroType, the basic, bonus and growth values, height}, ai {sight,
+/// heroType, isBoss, canFly, isAlwaysRootMotion, defaultLookTgt, stats {maxHealth, killScore,
+/// damageOut, defenseOut, currentLevel, the basic, bonus and growth values, height}, ai {sight,
 /// fov_angle, min_stop, lookAtSpd, frameCount, closeCount, attackCount}, agent {speed,
 /// acceleration, angularSpeed}, body {radius, height}, ai_attacks [{weight, minDistance, minAngle,
 /// maxAngle, coolDown, useNavig, isSpc, targetAnim}], weapons [{name, attachTo, colliders: [{center,

@@ -1,49 +1,35 @@
-using Orvanta.Game.Player;
+using System.Reflection;
+using Orvanta.Game.Enemies;
 
 namespace Orvanta.Game.Content.Enemies;
 
 /// <summary>
-/// The statistics of an enemy kind under the enemy's own field names, with its defaults. The level
-/// formulas turn the basic, bonus and growth values into health, damage and defence at
-/// <see cref="currentLevel"/> (or the level a placement gives).
+/// The statistics of an enemy kind, onto the enemy's own fields. The level formulas turn the
+/// basic, bonus and growth values into health, damage and defence at its level (or the one a
+/// placement gives); health starts full.
 /// </summary>
-public sealed class EnemyKindStats
+public sealed class EnemyKindStats : AuthoredNumbers<EnemyStates>
 {
-    public float maxHealth = 100;
-    public float killScore = 20;
-    public float damageOut = 50;
-    public float defenseOut = 5;
-    public float currentLevel = 1;
-    public HeroType heroType = HeroType.Str;
-    public float StrengthBasic, AgilityBasic, IntelligenceBasic, VitalityBasic;
-    public float StrGrowth = 1.25f, AgiGrowth = 1.25f, IntGrowth = 1.25f;
-    public float DmgGrowth = 3;
-    public float DefGrowth = 1.15f;
-    public float StrengthBonus, AgilityBonus, IntelligenceBonus, VitalityBonus;
-    /// <summary>Screen offset in pixels of the quest waymarker above this enemy.</summary>
-    public float height = 120;
+    static readonly Dictionary<string, (FieldInfo, Rule)> Authored = Table(
+        (nameof(EnemyStates.maxHealth), Rule.Positive), (nameof(EnemyStates.killScore), Rule.NotNegative),
+        (nameof(EnemyStates.damageOut), Rule.NotNegative), (nameof(EnemyStates.defenseOut), Rule.NotNegative),
+        (nameof(EnemyStates.currentLevel), Rule.WholeFromOne),
+        (nameof(EnemyStates.StrengthBasic), Rule.NotNegative), (nameof(EnemyStates.AgilityBasic), Rule.NotNegative),
+        (nameof(EnemyStates.IntelligenceBasic), Rule.NotNegative), (nameof(EnemyStates.VitalityBasic), Rule.NotNegative),
+        (nameof(EnemyStates.StrGrowth), Rule.NotNegative), (nameof(EnemyStates.AgiGrowth), Rule.NotNegative),
+        (nameof(EnemyStates.IntGrowth), Rule.NotNegative), (nameof(EnemyStates.DmgGrowth), Rule.NotNegative),
+        (nameof(EnemyStates.DefGrowth), Rule.NotNegative),
+        (nameof(EnemyStates.StrengthBonus), Rule.Finite), (nameof(EnemyStates.AgilityBonus), Rule.Finite),
+        (nameof(EnemyStates.IntelligenceBonus), Rule.Finite), (nameof(EnemyStates.VitalityBonus), Rule.Finite),
+        (nameof(EnemyStates.height), Rule.NotNegative));
 
-    internal void Check(ContentChecker c)
+    protected override IReadOnlyDictionary<string, (FieldInfo Field, Rule Rule)> Fields => Authored;
+
+    protected override string Entry => "stats";
+
+    public override void ApplyTo(EnemyStates enemy)
     {
-        const string e = "stats";
-        c.Positive(e, nameof(maxHealth), maxHealth);
-        c.NotNegative(e, nameof(killScore), killScore);
-        c.NotNegative(e, nameof(damageOut), damageOut);
-        c.NotNegative(e, nameof(defenseOut), defenseOut);
-        if (!(currentLevel >= 1) || currentLevel != MathF.Floor(currentLevel) || !float.IsFinite(currentLevel))
-            c.Fail(e, nameof(currentLevel), $"is {currentLevel}; levels are whole numbers from 1");
-        if (!Enum.IsDefined(heroType)) c.Fail(e, nameof(heroType), "is no hero type (Str, Int, Agi)");
-        foreach (var (name, value) in new[]
-        {
-            (nameof(StrengthBasic), StrengthBasic), (nameof(AgilityBasic), AgilityBasic), (nameof(IntelligenceBasic), IntelligenceBasic),
-            (nameof(VitalityBasic), VitalityBasic), (nameof(StrGrowth), StrGrowth), (nameof(AgiGrowth), AgiGrowth), (nameof(IntGrowth), IntGrowth),
-            (nameof(DmgGrowth), DmgGrowth), (nameof(DefGrowth), DefGrowth),
-        })
-            c.NotNegative(e, name, value);
-        c.Finite(e, nameof(StrengthBonus), StrengthBonus);
-        c.Finite(e, nameof(AgilityBonus), AgilityBonus);
-        c.Finite(e, nameof(IntelligenceBonus), IntelligenceBonus);
-        c.Finite(e, nameof(VitalityBonus), VitalityBonus);
-        c.NotNegative(e, nameof(height), height);
+        base.ApplyTo(enemy);
+        enemy.healthPoint = enemy.maxHealth;
     }
 }

@@ -67,23 +67,15 @@ public static class EnemySpawner
 
     static void Identity(EnemyStates e, EnemyKind kind, int viewIdEnemy, float? level)
     {
-        var s = kind.stats;
         e.viewIdEnemy = viewIdEnemy;
         e.enemyName = kind.enemyName;
+        e.heroType = kind.heroType;
         e.isBoss = kind.isBoss;
         e.canFly = kind.canFly;
         e.isAlwaysRootMotion = kind.isAlwaysRootMotion;
         e.defaultLookTgt = kind.defaultLookTgt;
-        e.maxHealth = e.healthPoint = s.maxHealth;
-        e.killScore = s.killScore;
-        e.damageOut = s.damageOut;
-        e.defenseOut = s.defenseOut;
-        e.currentLevel = level ?? s.currentLevel;
-        e.heroType = s.heroType;
-        (e.StrengthBasic, e.AgilityBasic, e.IntelligenceBasic, e.VitalityBasic) = (s.StrengthBasic, s.AgilityBasic, s.IntelligenceBasic, s.VitalityBasic);
-        (e.StrGrowth, e.AgiGrowth, e.IntGrowth, e.DmgGrowth, e.DefGrowth) = (s.StrGrowth, s.AgiGrowth, s.IntGrowth, s.DmgGrowth, s.DefGrowth);
-        (e.StrengthBonus, e.AgilityBonus, e.IntelligenceBonus, e.VitalityBonus) = (s.StrengthBonus, s.AgilityBonus, s.IntelligenceBonus, s.VitalityBonus);
-        e.height = s.height;
+        kind.stats.ApplyTo(e);
+        if (level is { } placedAt) e.currentLevel = placedAt;
         foreach (var reward in kind.rewardsKill)
             e.rewardsKill.Add(new ItemAmount(reward.item.ToString(CultureInfo.InvariantCulture), reward.amount));
     }
@@ -157,14 +149,7 @@ public static class EnemySpawner
 
     static void Ai(AIHandler ai, EnemyKind kind)
     {
-        var s = kind.ai;
-        ai.sight = s.sight;
-        ai.fov_angle = s.fov_angle;
-        ai.min_stop = s.min_stop;
-        ai.lookAtSpd = s.lookAtSpd;
-        ai.frameCount = s.frameCount;
-        ai.closeCount = s.closeCount;
-        ai.attackCount = s.attackCount;
+        kind.ai.ApplyTo(ai);
         ai.ai_attacks = kind.ai_attacks.Select(a => new AIAttacks
         {
             weight = a.weight, minDistance = a.minDistance, minAngle = a.minAngle, maxAngle = a.maxAngle,
