@@ -6,4 +6,7 @@ public interface IBattleMusic
     void PlayRandomBattle();
 
     void PlayRandomIdle();
+
+    /// <summary>Silence while a scene loads.</summary>
+    void StopMusic();
 }

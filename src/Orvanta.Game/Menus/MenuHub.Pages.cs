@@ -1,8 +1,9 @@
+using Orvanta.Engine.Rendering;
 using Orvanta.Engine.UI;
 
 namespace Orvanta.Game.Menus;
 
-// The respawn countdown page and the player detail page.
+// The respawn countdown page, the loading page and the player detail page.
 public static partial class MenuHub
 {
     static MenuPage BuildRespawnPage(MenuManager hub, UiCanvas canvas)
@@ -18,6 +19,20 @@ public static partial class MenuHub
         box.AddText("Title", "Respawn", UiPlace.Row(16, 32, 16, 16), 26, UiTextAlignment.Center);
         view.cooldownRespawnTxt = box.AddText("cooldownRespawnTxt", "", UiPlace.Row(60, 64, 16, 16), 44, UiTextAlignment.Center);
         view.respawnButton = box.AddButton("respawnButton", "Respawn", UiPlace.At(UiAnchor.Bottom, 0, -20, 180, 48));
+        return page;
+    }
+
+    // A transition page: showing it loads its transScene in the background behind the slider.
+    static MenuPage BuildLoadingPage(MenuManager hub, UiCanvas canvas)
+    {
+        var page = AddPage(hub, canvas, LoadingPage, new Color(0.05f, 0.06f, 0.08f, 1));
+        page.isTrans = true;
+        page.blockReturn = true;
+        page.AddText("Title", "Memuat...", UiPlace.Centered(600, 48, 0, -40), 30, UiTextAlignment.Center);
+        var slider = page.AddSlider("loadSlider", UiPlace.Centered(600, 28, 0, 20), 0, 1, 0);
+        slider.Interactable = false;
+        slider.GameObject.SetActive(false);
+        hub.lobbyLayout.loadSlider = slider;
         return page;
     }
 

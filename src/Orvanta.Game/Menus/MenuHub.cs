@@ -14,6 +14,7 @@ public static partial class MenuHub
     public const string ControllerPage = "controllerMenu";
     public const string RespawnPage = "cooldownRespawn";
     public const string DetailPage = "playerDetail";
+    public const string LoadingPage = "portalTrans";
 
     /// <summary>Draws above the scene's other canvases.</summary>
     public const int SortOrder = 10;
@@ -22,6 +23,14 @@ public static partial class MenuHub
     static readonly Color BoxColor = new(0.08f, 0.09f, 0.12f, 0.92f);
 
     public static MenuManager Build(World world, bool isGameplay = true)
+    {
+        MenuManager? built = null;
+        // As one build, so the hub knows whether it is a play scene's when it is created.
+        world.Build(() => built = BuildHub(world, isGameplay));
+        return built!;
+    }
+
+    static MenuManager BuildHub(World world, bool isGameplay)
     {
         var canvas = world.CreateCanvas("Menu Hub", SortOrder);
         var hub = canvas.GameObject.AddComponent<MenuManager>();
@@ -37,6 +46,7 @@ public static partial class MenuHub
 
         hub.cooldownRespawn = BuildRespawnPage(hub, canvas);
         BuildDetailPage(hub, canvas);
+        hub.portalTrans = BuildLoadingPage(hub, canvas);
         return hub;
     }
 

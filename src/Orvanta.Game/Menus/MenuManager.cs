@@ -18,6 +18,8 @@ public sealed partial class MenuManager : Component
     public MenuPage? controllerMenu;
     /// <summary>The respawn countdown page.</summary>
     public MenuPage? cooldownRespawn;
+    /// <summary>The transition page that loads its <see cref="MenuPage.transScene"/>.</summary>
+    public MenuPage? portalTrans;
     /// <summary>Name of the last page shown that is not a transition page.</summary>
     public string menuAccess = "";
 
@@ -62,7 +64,9 @@ public sealed partial class MenuManager : Component
         if (currentMenu is { } shown && shown.GameObject.IsAlive) shown.Close();
         currentMenu = page;
         page.Open();
-        if (!page.isTrans) menuAccess = page.Name;
+        if (page.isTrans) return;
+        menuAccess = page.Name;
+        World.Instances.Get<Player.Actions.ActionRecorder>()?.RecordAction("sh" + menuAccess);
     }
 
     /// <summary>Ends the program at the end of this frame.</summary>
@@ -76,16 +80,36 @@ public sealed partial class MenuManager : Component
         return false;
     }
 
-    // The newest hub takes over; what a play scene's hub keeps across scene loads comes with the
-    // menu scene.
+    // The first play scene's hub stays for the play scenes after it, which discard their own; a
+    // menu scene's hub replaces whatever hub there is.
     protected override void OnCreated()
     {
+        if (World.Instances.Get<MenuManager>() is { } kept && kept != this)
+        {
+            if (isGameplay)
+            {
+                kept.ReturnToHud();
+                World.Destroy(GameObject);
+                return;
+            }
+            World.Destroy(kept.GameObject);
+        }
         World.Instances.Register(this, DuplicateRule.TakeOver);
         World.Instances.Register<IHeroHud>(this, DuplicateRule.TakeOver);
+        if (isGameplay) World.DontDestroyOnLoad(GameObject);
+    }
+
+    // A kept hub meets the next play scene: back to the HUD, ready for the next transition.
+    void ReturnToHud()
+    {
+        showMenu(controllerMenu);
+        lobbyLayout.openLoad = false;
+        lobbyLayout.openTime = false;
     }
 
     protected override void OnFirstFrame()
     {
+        SetFrameRate();
         if (currentMenu is { } start) showMenu(start);
         AttachConfig();
     }
@@ -93,6 +117,8 @@ public sealed partial class MenuManager : Component
     protected override void OnFrame()
     {
         if (currentMenu is null || !currentMenu.GameObject.IsAlive) showMenu(controllerMenu);
+        UpdateTransition();
+        HandleEscape();
         AttachConfig();
         ShowRespawnPageOnStart();
         UpdateRespawnButton();

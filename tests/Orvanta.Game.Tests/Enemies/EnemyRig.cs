@@ -157,10 +157,11 @@ public sealed class FakeScore : Component, IScoreUpload
 
 public sealed class FakeMusic : Component, IBattleMusic
 {
-    public int Battle, Idle;
+    public int Battle, Idle, Stops;
     protected override void OnCreated() => World.Instances.Register<IBattleMusic>(this, DuplicateRule.TakeOver);
     public void PlayRandomBattle() => Battle++;
     public void PlayRandomIdle() => Idle++;
+    public void StopMusic() => Stops++;
 }
 
 public sealed class FakePopups : Component, ITextPopups

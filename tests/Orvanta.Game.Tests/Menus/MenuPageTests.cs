@@ -83,8 +83,8 @@ public sealed class MenuPageTests : IDisposable
     [Fact]
     public void A_transition_page_is_shown_but_not_recorded_as_the_last_page()
     {
-        var trans = MenuHub.AddPage(hub, hub.GetComponent<UiCanvas>()!, "portalTrans", background: null);
-        trans.isTrans = true;
+        var trans = hub.portalTrans!;
+        trans.transScene = -1;   // no scene of that index: the load ends at once and changes nothing
         hub.showMenu(trans);
         Assert.True(trans.isOpen);
         Assert.Equal(MenuHub.ControllerPage, hub.menuAccess);
@@ -138,5 +138,49 @@ public sealed class MenuPageTests : IDisposable
         hub.showMenu(hub.cooldownRespawn);
         hud.ShowControllerPage();
         AssertOnlyOpen(hub.controllerMenu!);
+    }
+
+    [Theory]
+    // page shown, its flags  ->  the page Escape leaves for (null: it stays)
+    [InlineData("playerDetail", false, "controllerMenu")]
+    [InlineData("playerDetail", true, null)]                 // blockReturn
+    [InlineData("controllerMenu", false, "login")]           // the home page goes to the login page
+    public void Escape_leaves_a_play_scene_page_as_its_flags_say(string shown, bool blockReturn, string? expected)
+    {
+        var login = MenuHub.AddPage(hub, hub.GetComponent<UiCanvas>()!, "login", background: null);
+        hub.loginScene = login;
+        var page = Page(shown);
+        page.blockReturn = blockReturn;
+        hub.showMenu(page);
+        t.Tick();
+        t.Engine.Input.ScriptPress("pause");
+        t.Tick();
+        Assert.Same(expected is null ? page : Page(expected), hub.currentMenu);
+    }
+
+    [Fact]
+    public void The_loading_page_starts_one_background_load_and_the_next_play_scene_keeps_the_first_hub()
+    {
+        int builds = 0;
+        var kept = hub;
+        t.Engine.Scenes.Register(new Orvanta.Engine.Scenes.SceneDefinition("next", w => { builds++; MenuHub.Build(w); }));
+        kept.portalTrans!.transScene = t.Engine.Scenes.IndexOf("next");
+        kept.showMenu(kept.portalTrans);
+        t.Tick(4);
+
+        Assert.Equal(1, builds);
+        Assert.Equal("next", t.Engine.World.ActiveScene.Name);
+        Assert.Same(kept, t.Engine.World.Instances.Get<MenuManager>());
+        Assert.True(kept.GameObject.IsAlive);
+        Assert.Same(kept.controllerMenu, kept.currentMenu);
+        Assert.False(kept.lobbyLayout.openLoad);
+    }
+
+    [Fact]
+    public void Showing_a_page_records_its_name_for_tutorials()
+    {
+        var recorder = t.Engine.World.CreateObject("Recorder").AddComponent<Orvanta.Game.Player.Actions.ActionRecorder>();
+        hub.showMenu(Page(MenuHub.DetailPage));
+        Assert.Contains("sh" + MenuHub.DetailPage, recorder.recordKeyList);
     }
 }
