@@ -32,6 +32,9 @@ public sealed class AudioBgManager : Component, IBattleMusic
     /// <summary>Whether a fade is under way; calls to switch are ignored meanwhile.</summary>
     public bool IsFading => currentFadeOut is { IsRunning: true };
 
+    /// <summary>The name of the track playing or about to play, or null.</summary>
+    public string? CurrentTrack => audioSrc?.Clip?.Name;
+
     /// <summary>The music object with its looping player and the engine's calm and battle tracks.</summary>
     public static AudioBgManager Create(World world)
     {
