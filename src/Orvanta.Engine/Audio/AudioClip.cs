@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Orvanta.Engine.Audio;
 
 /// <summary>
@@ -9,6 +11,8 @@ public sealed class AudioClip
     /// <summary>The sample rates every audio device accepts.</summary>
     public const int MinSampleRate = 8000, MaxSampleRate = 48000;
 
+    // Kept out of scene dumps: a music loop is a hundred thousand numbers.
+    [JsonIgnore]
     readonly float[] samples;
 
     /// <summary>Makes a clip from a copy of <paramref name="samples"/>; each must be finite and within -1..1.</summary>

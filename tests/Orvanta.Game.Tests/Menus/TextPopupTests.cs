@@ -19,7 +19,7 @@ public class TextPopupTests
         popups.AddText("second");
         t.Tick();
         Assert.Equal("first", popups.CurrentText);
-        Assert.Equal("first", popups.textAnimated!.Text);
+        Assert.Equal("first", popups.textAnimated!.GetTextUi()!.Text);
         Assert.Equal("second", popups.LastAdded);
 
         // One run is the glide plus the hold: 1 s here.
@@ -29,7 +29,8 @@ public class TextPopupTests
         Assert.Equal("second", popups.CurrentText);
         t.TickSeconds(1.1f);
         Assert.Null(popups.CurrentText);
-        Assert.False(popups.textAnimated.GameObject.ActiveSelf);
+        Assert.False(popups.textAnimated.IsRun());
+        Assert.Equal(0f, popups.textAnimated.GetTextUi()!.Alpha);
         Assert.Equal(0, popups.QueueLength);
     }
 
@@ -41,16 +42,23 @@ public class TextPopupTests
         var popups = TextPopupManager.Create(t.Engine.World);
         t.Tick();
         var rect = popups.textAnimated!.GetComponent<UiRect>()!;
-        var place = rect.AnchoredPosition;
+        var place = popups.textAnimated.chaseTarget!.GetComponent<UiRect>()!.AnchoredPosition;
+        var start = rect.AnchoredPosition;
+        Assert.Equal(place.Y + TextPopupManager.RiseDistance, start.Y, 3);
         popups.AddText("hello");
         t.Tick();
         Assert.True(rect.AnchoredPosition.Y > place.Y + 30, "starts below its place");
-        Assert.True(popups.textAnimated.Alpha < 0.1f);
+        Assert.True(popups.textAnimated.GetTextUi()!.Alpha < 0.1f);
         t.TickSeconds(0.6f);
-        Assert.Equal(1f, popups.textAnimated.Alpha);
+        Assert.Equal(1f, popups.textAnimated.GetTextUi()!.Alpha);
         Assert.True(rect.AnchoredPosition.Y > place.Y, "still gliding");
         t.TickSeconds(0.5f);
         Assert.Equal(place.Y, rect.AnchoredPosition.Y, 3);
         Assert.Equal("hello", popups.CurrentText);
+        // After the hold it is back at its start, transparent, ready for the next.
+        t.TickSeconds(1.5f);
+        Assert.Null(popups.CurrentText);
+        Assert.Equal(start, rect.AnchoredPosition);
+        Assert.Equal(0f, popups.textAnimated.GetTextUi()!.Alpha);
     }
 }

@@ -6,6 +6,7 @@ using Orvanta.Game.Content;
 using Orvanta.Game.Enemies;
 using Orvanta.Game.Items;
 using Orvanta.Game.Menus;
+using Orvanta.Game.Menus.Music;
 using Orvanta.Game.Multiplayer;
 using Orvanta.Game.Player;
 
@@ -39,6 +40,7 @@ public static class ArenaScene
         var pooler = ObjectPooler.Create(world, []);
         MenuHub.Build(world);
         TextPopupManager.Create(world);
+        AudioBgManager.Create(world);
         EnemyLockManager.Create(world);
         BuildCameraRig(world);
 
