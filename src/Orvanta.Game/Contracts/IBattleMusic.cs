@@ -8,5 +8,5 @@ public interface IBattleMusic
     void PlayRandomIdle();
 
     /// <summary>Silence while a scene loads.</summary>
-    void StopMusic();
+    void StopSound();
 }

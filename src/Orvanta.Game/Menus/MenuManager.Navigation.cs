@@ -43,7 +43,7 @@ public sealed partial class MenuManager
     {
         lobbyLayout.openLoad = true;
         lobbyLayout.openTime = false;
-        World.Instances.Get<IBattleMusic>()?.StopMusic();
+        World.Instances.Get<IBattleMusic>()?.StopSound();
         lobbyLayout.loadSlider?.GameObject.SetActive(true);
         if (lobbyLayout.loadSlider is { } slider) slider.Value = 0;
         load = Engine.Scenes.LoadSceneAsync(page.transScene);

@@ -161,7 +161,7 @@ public sealed class FakeMusic : Component, IBattleMusic
     protected override void OnCreated() => World.Instances.Register<IBattleMusic>(this, DuplicateRule.TakeOver);
     public void PlayRandomBattle() => Battle++;
     public void PlayRandomIdle() => Idle++;
-    public void StopMusic() => Stops++;
+    public void StopSound() => Stops++;
 }
 
 public sealed class FakePopups : Component, ITextPopups
