@@ -3,6 +3,7 @@ using Orvanta.Engine.Core;
 using Orvanta.Game.Content;
 using Orvanta.Game.Content.Enemies;
 using Orvanta.Game.Enemies;
+using Orvanta.Game.Items;
 using Orvanta.Game.Player;
 
 namespace Orvanta.Bench.Arena;
@@ -23,7 +24,7 @@ static class EnemyCrowd
         world.FindObjectsOfType(heroes);
         foreach (var hero in heroes) hero.maxHealthPoint = hero.healthPoint = float.MaxValue / 4;
 
-        var items = ItemIds.Load(ContentPaths.ItemIds);
+        var items = ItemDataBaseLoader.Load(ContentPaths.Items);
         var kinds = EnemyKindLoader.LoadAll(ContentPaths.Enemies, items).Where(k => !k.isBoss).ToList();
         for (int i = 0; i < count; i++)
         {

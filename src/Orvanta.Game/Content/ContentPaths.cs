@@ -17,6 +17,6 @@ public static class ContentPaths
 
     public static string Enemy(string name) => Path.Combine(Enemies, name + ".json");
 
-    /// <summary>The item ids other content refers to.</summary>
-    public static string ItemIds => Path.Combine(Root, "items", "ids.json");
+    /// <summary>The item database, which other content refers to by item id.</summary>
+    public static string Items => Path.Combine(Root, "items", "items.json");
 }

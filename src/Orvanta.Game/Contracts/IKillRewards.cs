@@ -1,3 +1,5 @@
+using Orvanta.Game.Items;
+
 namespace Orvanta.Game.Contracts;
 
 /// <summary>
@@ -10,8 +12,5 @@ public interface IKillRewards
     void GainExperience(float amount);
 
     /// <summary>Puts one fresh copy of the item into the bag; false when the bag refuses it (full or unknown item).</summary>
-    bool AddItem(string itemId);
-
-    /// <summary>The item's shown name.</summary>
-    string ItemName(string itemId);
+    bool AddItem(Item item);
 }

@@ -5,6 +5,7 @@ using Orvanta.Engine.Core;
 using Orvanta.Engine.Rendering;
 using Orvanta.Game.Content;
 using Orvanta.Game.Content.Enemies;
+using Orvanta.Game.Items;
 using Orvanta.Game.Player.Actions;
 
 namespace Orvanta.Game.Tests.Content;
@@ -12,7 +13,7 @@ namespace Orvanta.Game.Tests.Content;
 /// <summary>Walks every enemy kind shipped in content/ with its controller and model.</summary>
 public class EnemyContentTests
 {
-    static readonly ItemIds Items = ItemIds.Load(ContentPaths.ItemIds);
+    static readonly ItemDataBase Items = ItemDataBaseLoader.Load(ContentPaths.Items);
 
     public static TheoryData<string> EnemyFiles()
     {

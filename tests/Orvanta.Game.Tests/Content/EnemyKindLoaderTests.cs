@@ -1,6 +1,7 @@
 using Orvanta.Engine.Animation;
 using Orvanta.Game.Content;
 using Orvanta.Game.Content.Enemies;
+using Orvanta.Game.Items;
 using Orvanta.Game.Player.Actions;
 
 namespace Orvanta.Game.Tests.Content;
@@ -10,7 +11,11 @@ public class EnemyKindLoaderTests
     const string Source = "enemies/test.json";
 
     static readonly string Knight = File.ReadAllText(ContentPaths.Enemy("knight"));
-    static readonly ItemIds Items = ItemIds.Parse("""{ "items": [ { "id": 1, "ItemName": "Small Potion" }, { "id": 2, "ItemName": "Iron Shard" } ] }""", "items/ids.json");
+    static readonly ItemDataBase Items = ItemDataBaseLoader.Parse("""
+        { "itemBank": [
+          { "nid": 1, "ItemName": "Small Potion", "Icon": "item.potion" },
+          { "nid": 2, "ItemName": "Iron Shard", "Icon": "item.shard" } ] }
+        """, "items/items.json");
 
     static string Edit(string from, string to)
     {
@@ -35,7 +40,7 @@ public class EnemyKindLoaderTests
         { Fix("\"sight\": 12", "\"sigth\": 12"), ["ai", "sigth"] },
         { Fix("\"maxHealth\": 160", "\"maxHealth\": 160, \"healthPoint\": 3"), ["stats", "healthPoint"] },
         { Fix("\"heroType\": \"Str\"", "\"heroType\": \"Mage\""), ["heroType"] },
-        { Rewards("\"rewardsKill\": [{\"item\": 9, \"amount\": 1}]"), ["rewardsKill[0]", "item", "is 9", "items/ids.json"] },
+        { Rewards("\"rewardsKill\": [{\"item\": 9, \"amount\": 1}]"), ["rewardsKill[0]", "item", "is 9", "items/items.json"] },
         { Rewards("\"rewardsKill\": [{\"item\": 1, \"amount\": 0}]"), ["rewardsKill[0] \"Small Potion\"", "amount"] },
         { Fix("\"headIndex\": [0]", "\"headIndex\": [6]"), ["headIndex[0]", "is 6"] },
         { Fix("\"legsIndex\": [4, 5]", "\"legsIndex\": []"), ["kind: legsIndex", "empty"] },
@@ -140,16 +145,5 @@ public class EnemyKindLoaderTests
         var registry = new StateBehaviourRegistry();
         PlayerBehaviours.Register(registry);
         return registry;
-    }
-
-    [Theory]
-    [InlineData("""{ "items": [ { "id": 2, "ItemName": "Potion" } ] }""", "items[0] \"Potion\": id is 2")]
-    [InlineData("""{ "items": [ { "id": 1, "ItemName": "" } ] }""", "ItemName")]
-    [InlineData("""{ "items": [ { "id": 1 } ] }""", "ItemName")]
-    public void A_broken_item_id_file_is_named(string json, string named)
-    {
-        var e = Assert.Throws<ContentException>(() => ItemIds.Parse(json, "items/ids.json"));
-        Assert.StartsWith("items/ids.json", e.Message);
-        Assert.Contains(named, e.Message);
     }
 }

@@ -1,12 +1,15 @@
 using System.Numerics;
 using Orvanta.Engine.Physics;
 using Orvanta.Game.Enemies;
+using Orvanta.Game.Items;
 using Orvanta.Game.Player.Actions;
 
 namespace Orvanta.Game.Tests.Enemies;
 
 public class EnemyDeathTests
 {
+    static readonly Item Potion = new() { nid = 1, ItemName = "Health Potion", maximumStack = 20 };
+
     sealed class Scene : IDisposable
     {
         public readonly TestEngine T = new();
@@ -32,7 +35,7 @@ public class EnemyDeathTests
         {
             var enemy = EnemyRig.Enemy(T, Vector3.Zero);
             enemy.viewIdEnemy = viewId;
-            enemy.rewardsKill.Add(new ItemAmount("potion", 3));
+            enemy.rewardsKill.Add(new ItemAmount(Potion, 3));
             T.Tick();
             return enemy;
         }
@@ -57,7 +60,7 @@ public class EnemyDeathTests
 
         Assert.True(enemy.isDead);
         Assert.Equal(20, s.Rewards.Experience);
-        Assert.Equal(["potion", "potion", "potion"], s.Rewards.Items);
+        Assert.Equal([Potion, Potion, Potion], s.Rewards.Items);
         Assert.Equal(["Kamu dapat 20 exp", "+3 Health Potion"], s.Popups.Texts);
         Assert.Equal([("Corrupted Knight", 1, 7)], s.Quests.Reported);
         Assert.Equal([20], s.Score.Uploaded);

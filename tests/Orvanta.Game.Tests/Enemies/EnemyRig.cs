@@ -7,6 +7,7 @@ using Orvanta.Engine.Rendering;
 using Orvanta.Engine.Rendering.Meshes;
 using Orvanta.Game.Contracts;
 using Orvanta.Game.Enemies;
+using Orvanta.Game.Items;
 using Orvanta.Game.Player;
 using Orvanta.Game.Player.Actions;
 using Orvanta.Game.Player.Combat;
@@ -110,20 +111,18 @@ public sealed class FakeRewards : Component, IKillRewards
 {
     public int Room = 10;
     public float Experience;
-    public readonly List<string> Items = new();
+    public readonly List<Item> Items = new();
 
     protected override void OnCreated() => World.Instances.Register<IKillRewards>(this, DuplicateRule.TakeOver);
 
     public void GainExperience(float amount) => Experience += amount;
 
-    public bool AddItem(string itemId)
+    public bool AddItem(Item item)
     {
         if (Items.Count >= Room) return false;
-        Items.Add(itemId);
+        Items.Add(item);
         return true;
     }
-
-    public string ItemName(string itemId) => itemId == "potion" ? "Health Potion" : itemId;
 }
 
 /// <summary>The quest manager's enemy list and kill record.</summary>

@@ -1,3 +1,4 @@
+using Orvanta.Game.Items;
 using Orvanta.Engine.Audio;
 
 namespace Orvanta.Game.Content.Enemies;
@@ -5,7 +6,7 @@ namespace Orvanta.Game.Content.Enemies;
 // What the enemy code relies on in the kind file itself, checked once at load.
 public sealed partial class EnemyKind
 {
-    internal void Check(ContentChecker c, ItemIds items)
+    internal void Check(ContentChecker c, ItemDataBase items)
     {
         const string e = "kind";
         c.NotEmpty(e, nameof(enemyName), enemyName);

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Orvanta.Engine.Animation;
 using Orvanta.Engine.Diagnostics;
+using Orvanta.Game.Items;
 
 namespace Orvanta.Game.Content.Enemies;
 
@@ -23,7 +24,7 @@ namespace Orvanta.Game.Content.Enemies;
 /// legsIndex [positions in targets], usingBodyTgt, flight {layerFlyAnim, speedMove, speedRotate,
 /// speedAnim, endState, waypoints [{position, rotation, flyingParam}]}, headLook {headBone,
 /// stateLook, layerLookat, maxHorizon, maxVertic, minHorizon, minVertic, aimingX2, aimingY2,
-/// aimingZ2}, rewardsKill [{item: id of content/items/ids.json, amount}], look {the hero look's
+/// aimingZ2}, rewardsKill [{item: id of content/items/items.json, amount}], look {the hero look's
 /// fields, resize {part: scale}, hide [part], parts [{name, attachTo, mesh, color, position,
 /// rotation, scale}]}.
 /// </remarks>
@@ -32,7 +33,7 @@ public static class EnemyKindLoader
     static readonly JsonSerializerOptions options = ContentJson.CreateOptions();
 
     /// <summary>Reads and checks the kind file at <paramref name="path"/>; rewards are checked against <paramref name="items"/>.</summary>
-    public static EnemyKind Load(string path, ItemIds items)
+    public static EnemyKind Load(string path, ItemDataBase items)
     {
         string json;
         try { json = File.ReadAllText(path); }
@@ -44,7 +45,7 @@ public static class EnemyKindLoader
     }
 
     /// <summary>Reads and checks enemy kind JSON; <paramref name="sourceName"/> names it in messages.</summary>
-    public static EnemyKind Parse(string json, string sourceName, ItemIds items)
+    public static EnemyKind Parse(string json, string sourceName, ItemDataBase items)
     {
         EnemyKind? kind;
         try { kind = JsonSerializer.Deserialize<EnemyKind>(json, options); }
@@ -58,7 +59,7 @@ public static class EnemyKindLoader
     }
 
     /// <summary>Every kind file of <paramref name="folder"/>, in file name order.</summary>
-    public static List<EnemyKind> LoadAll(string folder, ItemIds items) =>
+    public static List<EnemyKind> LoadAll(string folder, ItemDataBase items) =>
         Directory.GetFiles(folder, "*.json").Order(StringComparer.Ordinal).Select(f => Load(f, items)).ToList();
 
     /// <summary>Checks that <paramref name="controller"/> has what <paramref name="kind"/>'s code and events need.</summary>

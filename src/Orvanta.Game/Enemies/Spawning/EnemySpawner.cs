@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Orvanta.Engine.Core;
 using Orvanta.Engine.Navigation;
@@ -8,6 +7,7 @@ using Orvanta.Engine.Rendering;
 using Orvanta.Game.Content.Enemies;
 using Orvanta.Game.Enemies.Combat;
 using Orvanta.Game.Enemies.Flight;
+using Orvanta.Game.Items;
 using Orvanta.Game.Player;
 using Orvanta.Game.Player.Combat;
 
@@ -77,7 +77,7 @@ public static class EnemySpawner
         kind.stats.ApplyTo(e);
         if (level is { } placedAt) e.currentLevel = placedAt;
         foreach (var reward in kind.rewardsKill)
-            e.rewardsKill.Add(new ItemAmount(reward.item.ToString(CultureInfo.InvariantCulture), reward.amount));
+            e.rewardsKill.Add(new ItemAmount(reward.Kind!, reward.amount));
     }
 
     static WeaponHook Weapon(EnemyWeaponObjects weapon)

@@ -63,10 +63,10 @@ public sealed partial class EnemyStates
             getReward = false;
             for (int n = 0; n < entry.amount; n++)
             {
-                if (bag.AddItem(entry.itemId)) getReward = true;
+                if (bag.AddItem(entry.item)) getReward = true;
                 else txtpopMgr?.AddText(BagFullText);
             }
-            if (getReward) txtpopMgr?.AddText("+" + entry.amount.ToString(CultureInfo.InvariantCulture) + " " + bag.ItemName(entry.itemId));
+            if (getReward) txtpopMgr?.AddText("+" + entry.amount.ToString(CultureInfo.InvariantCulture) + " " + entry.item.ItemName);
         }
     }
 

@@ -3,6 +3,7 @@ using Orvanta.Engine.Animation;
 using Orvanta.Engine.Core;
 using Orvanta.Engine.Navigation;
 using Orvanta.Engine.Physics;
+using Orvanta.Game.Items;
 using Orvanta.Game.Player;
 using Orvanta.Game.Player.Combat;
 

@@ -3,6 +3,7 @@ using Orvanta.Engine.Core;
 using Orvanta.Game.Content;
 using Orvanta.Game.Content.Enemies;
 using Orvanta.Game.Enemies;
+using Orvanta.Game.Items;
 
 namespace Orvanta.Game.Scenes.Arena;
 
@@ -43,7 +44,7 @@ public static class ArenaEnemies
         var kinds = new Dictionary<string, EnemyKind>(StringComparer.Ordinal);
         try
         {
-            var items = ItemIds.Load(ContentPaths.ItemIds);
+            var items = ItemDataBaseLoader.Load(ContentPaths.Items);
             foreach (var file in Directory.EnumerateFiles(ContentPaths.Enemies, "*.json").Order(StringComparer.Ordinal))
             {
                 try { kinds[Path.GetFileNameWithoutExtension(file)] = EnemyKindLoader.Load(file, items); }
