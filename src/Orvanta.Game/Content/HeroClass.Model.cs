@@ -25,6 +25,19 @@ public sealed partial class HeroClass
         return model;
     }
 
+    /// <summary>The model's equipment looks as the hero switches them, one per type and level.</summary>
+    public List<Player.EquipmentView> EquipmentViews(ProceduralModel model)
+    {
+        var views = new List<Player.EquipmentView>(equipment.Count);
+        foreach (var q in equipment)
+        {
+            var view = new Player.EquipmentView { equipmentType = (Items.EquipmentType)q.equipmentType, lvlView = q.lvlView, model = model };
+            for (int i = 0; i < q.parts.Count; i++) view.parts.Add(q.PartName(i));
+            views.Add(view);
+        }
+        return views;
+    }
+
     /// <summary>Shows exactly the look of <paramref name="level"/> for one slot; a level with no look shows the bare one.</summary>
     public void ShowLook(ProceduralModel model, LookSlot slot, int level)
     {

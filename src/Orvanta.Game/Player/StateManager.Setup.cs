@@ -79,6 +79,8 @@ public sealed partial class StateManager
             invController.IntelligenceBonus.value += IntelligenceBasic;
             invController.VitalityBonus.value += VitalityBasic;
             invController.PublicUpdateStats += CalculateFormulaOnStats;
+            invController.PublicUpdateViewEquipment += UpdateViewEquipment;
+            invController.PublicUpdateReleaseEquip += ReleaseViewEquipment;
             invController.RaiseUpdateStats();
         }
         if (nameTxt is not null)
@@ -105,7 +107,12 @@ public sealed partial class StateManager
             config.playerChara = null;
             config.playerClass = null;
         }
-        if (invController is not null) invController.PublicUpdateStats -= CalculateFormulaOnStats;
+        if (invController is not null)
+        {
+            invController.PublicUpdateStats -= CalculateFormulaOnStats;
+            invController.PublicUpdateViewEquipment -= UpdateViewEquipment;
+            invController.PublicUpdateReleaseEquip -= ReleaseViewEquipment;
+        }
     }
 
     // The scene services the hero writes to, where they exist; ones set before set-up are kept.

@@ -42,6 +42,7 @@ public static class ArenaHero
         hero.isLocal = true;
         hero.nameTxt = label;
         hero.sndRoottrans = LeapFollowPoint.Create(model);
+        hero.equipmentsView = heroClass.EquipmentViews(model);
         hero.curWeapon = BuildWeapon(world, heroClass.weapon, go, model);
         if (heroClass.archerEffects.Count > 0)
         {
