@@ -9,7 +9,7 @@ public sealed class SaveWriter
     byte[] buffer;
     int length;
 
-    public SaveWriter(int capacity = 4096)
+    public SaveWriter(int capacity = 16 * 1024)
     {
         buffer = new byte[Math.Max(capacity, 16)];
         SaveFormat.Magic.CopyTo(Take(4));
@@ -103,6 +103,15 @@ public sealed class SaveWriter
     {
         int max = Encoding.UTF8.GetMaxByteCount(value.Length);
         Ensure(5 + max);
+        if (max < 0x80)
+        {
+            // Names and most texts: the length fits one byte, so it is filled in after encoding.
+            int at = length++;
+            int written = Encoding.UTF8.GetBytes(value, buffer.AsSpan(length));
+            buffer[at] = (byte)written;
+            length += written;
+            return;
+        }
         int bytes = Encoding.UTF8.GetByteCount(value);
         Count(bytes);
         Encoding.UTF8.GetBytes(value, Take(bytes));
