@@ -37,6 +37,38 @@ public sealed class SaveRoundTripTests : IDisposable
     }
 
     [Fact]
+    public void The_bytes_name_the_record_type_and_every_field_in_declaration_order()
+    {
+        byte[] save = DataPlayerCodec.Encode(SaveSamples.Full());
+        var r = new SaveReader(save);
+        var (type, count) = r.BeginRecord();
+        var names = new List<string>();
+        for (int i = 0; i < count; i++)
+        {
+            var (name, tag) = r.Field();
+            names.Add(name);
+            if (name == "_questList")
+            {
+                Assert.Equal(2, r.RecordCount(name, tag));
+                Assert.Equal((QuestCodec.TypeName, 21), r.BeginRecord());
+                for (int f = 0; f < 21; f++)
+                {
+                    var (questField, questTag) = r.Field();
+                    Assert.Equal(SaveSamples.Fields<Quest>()[f].Name, questField);
+                    r.Skip(questField, questTag);
+                }
+                r.Skip("second quest", SaveTag.Record);
+                continue;
+            }
+            r.Skip(name, tag);
+        }
+
+        Assert.Equal(DataPlayerCodec.TypeName, type);
+        Assert.Equal(SaveSamples.Fields<DataPlayer>().Select(f => f.Name), names);
+        Assert.True(r.AtEnd);
+    }
+
+    [Fact]
     public void The_password_never_reaches_the_file_and_one_in_an_older_file_is_cleared_on_reading()
     {
         var saved = SaveSamples.Full();
