@@ -1,6 +1,7 @@
 using System.Text.Json.Serialization;
 using Orvanta.Engine.Core;
 using Orvanta.Game.Menus;
+using Orvanta.Game.Menus.Save;
 using Orvanta.Game.Player;
 using Orvanta.Game.Web;
 
@@ -67,9 +68,22 @@ public sealed partial class GameConfig : Component
     [JsonIgnore]
     string? password;
 
+    // The save record in use; out of dumps too, since it holds the password in memory.
+    [JsonIgnore]
+    DataPlayer? dataPlayer;
+
     public void SetPassword(string value) => password = value;
 
     public string? GetPassword() => password;
+
+    /// <summary>Keeps a record copy of <paramref name="record"/>: its lists are shared, its plain values are not.</summary>
+    public void SetDataPlayer(DataPlayer record)
+    {
+        ArgumentNullException.ThrowIfNull(record);
+        dataPlayer = record.RecordCopy();
+    }
+
+    public DataPlayer? GetDataPlayer() => dataPlayer;
 
     protected override void OnCreated()
     {
