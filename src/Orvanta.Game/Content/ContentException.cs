@@ -5,5 +5,8 @@ public sealed class ContentException : Exception
 {
     public ContentException(string message) : base(message) { }
 
-    public ContentException(string message, Exception inner) : base(message, inner) { }
+    public ContentException(string message, Exception? inner) : base(message, inner) { }
+
+    /// <summary>The content readers' fault maker.</summary>
+    internal static Exception Of(string message, Exception? inner) => new ContentException(message, inner);
 }

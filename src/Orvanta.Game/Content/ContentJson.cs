@@ -34,6 +34,29 @@ internal static class ContentJson
         return o;
     }
 
+    /// <summary>The text of a content file; a file that cannot be read is a <paramref name="fault"/> naming it and <paramref name="what"/> it should be.</summary>
+    public static string ReadText(string path, string what, Func<string, Exception, Exception> fault)
+    {
+        try { return File.ReadAllText(path); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
+        {
+            throw fault($"{path}: the {what} cannot be read: {e.Message}", e);
+        }
+    }
+
+    /// <summary>
+    /// Reads <typeparamref name="T"/> from <paramref name="json"/>; a syntax or type error is a
+    /// <paramref name="fault"/> with file, line and column, and null is refused as not <paramref name="what"/>.
+    /// </summary>
+    public static T Deserialize<T>(string json, string sourceName, string what, JsonSerializerOptions options, Func<string, Exception?, Exception> fault)
+        where T : class
+    {
+        T? value;
+        try { value = JsonSerializer.Deserialize<T>(json, options); }
+        catch (JsonException e) { throw fault(Engine.Diagnostics.JsonErrorText.At(sourceName, e, json), e); }
+        return value ?? throw fault($"{sourceName}: the file holds null, not {what}", null);
+    }
+
     // Run-time state is not data: a file naming such a field gets the unknown-field error.
     static void AuthoredOnly(JsonTypeInfo info)
     {

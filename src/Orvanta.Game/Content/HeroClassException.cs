@@ -5,5 +5,5 @@ public sealed class HeroClassException : Exception
 {
     public HeroClassException(string message) : base(message) { }
 
-    public HeroClassException(string message, Exception inner) : base(message, inner) { }
+    public HeroClassException(string message, Exception? inner) : base(message, inner) { }
 }

@@ -1,6 +1,5 @@
 using System.Text.Json;
 using System.Text.Json.Serialization.Metadata;
-using Orvanta.Engine.Diagnostics;
 using Orvanta.Game.Player;
 
 namespace Orvanta.Game.Content;
@@ -29,28 +28,21 @@ public static class HeroClassLoader
     /// <summary>Reads and checks the hero class file at <paramref name="path"/>.</summary>
     public static HeroClass Load(string path)
     {
-        string json;
-        try { json = File.ReadAllText(path); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
-        {
-            throw new HeroClassException($"{path}: the hero class file cannot be read: {e.Message}", e);
-        }
-        return Parse(json, path);
+        return Parse(ContentJson.ReadText(path, "hero class file", Fault), path);
     }
 
     /// <summary>Reads and checks hero class JSON; <paramref name="sourceName"/> names it in messages.</summary>
     public static HeroClass Parse(string json, string sourceName)
     {
-        HeroClass? hero;
-        try { hero = JsonSerializer.Deserialize<HeroClass>(json, options); }
-        catch (JsonException e) { throw new HeroClassException(JsonErrorText.At(sourceName, e, json), e); }
-        if (hero is null) throw new HeroClassException($"{sourceName}: the file holds null, not a hero class");
+        var hero = ContentJson.Deserialize<HeroClass>(json, sourceName, "a hero class", options, Fault);
         hero.Source = sourceName;
         var checker = new HeroClassChecker(sourceName);
         hero.Check(checker);
         checker.ThrowIfFaulty();
         return hero;
     }
+
+    static Exception Fault(string message, Exception? cause) => new HeroClassException(message, cause);
 
     // An effect must be named.
     static void EffectsNamed(JsonTypeInfo info)

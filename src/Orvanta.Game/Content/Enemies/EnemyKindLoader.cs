@@ -1,6 +1,5 @@
 using System.Text.Json;
 using Orvanta.Engine.Animation;
-using Orvanta.Engine.Diagnostics;
 using Orvanta.Game.Items;
 
 namespace Orvanta.Game.Content.Enemies;
@@ -35,22 +34,13 @@ public static class EnemyKindLoader
     /// <summary>Reads and checks the kind file at <paramref name="path"/>; rewards are checked against <paramref name="items"/>.</summary>
     public static EnemyKind Load(string path, ItemDataBase items)
     {
-        string json;
-        try { json = File.ReadAllText(path); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
-        {
-            throw new ContentException($"{path}: the enemy kind file cannot be read: {e.Message}", e);
-        }
-        return Parse(json, path, items);
+        return Parse(ContentJson.ReadText(path, "enemy kind file", ContentException.Of), path, items);
     }
 
     /// <summary>Reads and checks enemy kind JSON; <paramref name="sourceName"/> names it in messages.</summary>
     public static EnemyKind Parse(string json, string sourceName, ItemDataBase items)
     {
-        EnemyKind? kind;
-        try { kind = JsonSerializer.Deserialize<EnemyKind>(json, options); }
-        catch (JsonException e) { throw new ContentException(JsonErrorText.At(sourceName, e, json), e); }
-        if (kind is null) throw new ContentException($"{sourceName}: the file holds null, not an enemy kind");
+        var kind = ContentJson.Deserialize<EnemyKind>(json, sourceName, "an enemy kind", options, ContentException.Of);
         kind.Source = sourceName;
         var checker = Checker(sourceName);
         kind.Check(checker, items);

@@ -1,6 +1,5 @@
 using System.Text.Json;
 using System.Text.Json.Serialization.Metadata;
-using Orvanta.Engine.Diagnostics;
 using Orvanta.Game.Content;
 
 namespace Orvanta.Game.Items;
@@ -22,22 +21,13 @@ public static class ItemDataBaseLoader
 
     public static ItemDataBase Load(string path)
     {
-        string json;
-        try { json = File.ReadAllText(path); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
-        {
-            throw new ContentException($"{path}: the item database cannot be read: {e.Message}", e);
-        }
-        return Parse(json, path);
+        return Parse(ContentJson.ReadText(path, "item database", ContentException.Of), path);
     }
 
     /// <summary>Reads and checks item database JSON; <paramref name="sourceName"/> names it in messages.</summary>
     public static ItemDataBase Parse(string json, string sourceName)
     {
-        ItemDataBase? items;
-        try { items = JsonSerializer.Deserialize<ItemDataBase>(json, options); }
-        catch (JsonException e) { throw new ContentException(JsonErrorText.At(sourceName, e, json), e); }
-        if (items is null) throw new ContentException($"{sourceName}: the file holds null, not an item database");
+        var items = ContentJson.Deserialize<ItemDataBase>(json, sourceName, "an item database", options, ContentException.Of);
         items.Source = sourceName;
         var c = new ContentChecker(sourceName, m => new ContentException(m));
         for (int i = 0; i < items.itemBank.Count; i++) Check(c, items.itemBank[i], i);
