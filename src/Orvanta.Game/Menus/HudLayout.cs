@@ -41,6 +41,7 @@ public static class HudLayout
         view.playerSpBar = page.AddProgressBar("playerSpBar", UiPlace.At(UiAnchor.TopLeft, 20, 52, 240, 16), 1);
         view.playerSpBar.FillColor = SpColor;
         view.playerSpTxt = page.AddText("playerSpTxt", "100%", UiPlace.At(UiAnchor.TopLeft, 268, 48, 72, 24), 16, UiTextAlignment.Left);
+        view.modeGameDsc = page.AddText("modeGameDsc", "", UiPlace.At(UiAnchor.TopLeft, 130, 114, 260, 24), 14, UiTextAlignment.Left);
         view.warnCntRoll = Warning(page, "warnCntRoll", "Roll!", 20);
         view.warnCntDef = Warning(page, "warnCntDef", "Guard!", 118);
 

@@ -96,7 +96,9 @@ public sealed partial class MenuManager : Component
         }
         World.Instances.Register(this, DuplicateRule.TakeOver);
         World.Instances.Register<IHeroHud>(this, DuplicateRule.TakeOver);
-        if (isGameplay) World.DontDestroyOnLoad(GameObject);
+        if (!isGameplay) return;
+        World.DontDestroyOnLoad(GameObject);
+        SetUpFromProfile();
     }
 
     // A kept hub meets the next play scene: back to the HUD, ready for the next transition.

@@ -24,6 +24,10 @@ public sealed class PlayerView
     public UiButton? respawnButton;
     /// <summary>Quits the game.</summary>
     public UiButton? quitBtn;
+    /// <summary>The play profile's mode line.</summary>
+    public UiText? modeGameDsc;
+    /// <summary>Offered only in fair mode.</summary>
+    public GameObject? rankButton;
 
     /// <summary>Caption of the lock button: "Lock Target" or "Unlock Target".</summary>
     public UiText? lockTgtText;
