@@ -10,8 +10,12 @@ public sealed partial class InventoryController
     /// <summary>The level before the latest recomputation.</summary>
     public float oldLevel;
 
-    /// <summary>Recomputes the level on a statistics change.</summary>
-    public void StatsUpdate() => CalculateLevel();
+    /// <summary>Recomputes the level and shows the currencies on a statistics change.</summary>
+    public void StatsUpdate()
+    {
+        CalculateLevel();
+        ShowCurrencies();
+    }
 
     /// <summary>
     /// Level = floor((√(MaxLevel × experience + 625) − 25) ÷ perLvlUp) + 1: with the defaults

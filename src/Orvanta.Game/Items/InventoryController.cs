@@ -51,9 +51,19 @@ public sealed partial class InventoryController : Component, IHeroProgress
     {
         World.Instances.Register(this, DuplicateRule.TakeOver);
         World.Instances.Register<IHeroProgress>(this, DuplicateRule.TakeOver);
-        // First subscriber, so the level is up to date before the hero's formula reads it.
+        World.Instances.Register<IKillRewards>(this, DuplicateRule.TakeOver);
+        // First subscribers, so the level is up to date before the hero's formula reads it, and the
+        // piece has moved into its slot before the hero's look shows it.
         PublicUpdateStats += StatsUpdate;
+        PublicUpdateViewEquipment += Equip;
+        PublicUpdateReleaseEquip += Unequip;
     }
 
-    protected override void OnDestroyed() => PublicUpdateStats -= StatsUpdate;
+    protected override void OnDestroyed()
+    {
+        PublicUpdateStats -= StatsUpdate;
+        PublicUpdateViewEquipment -= Equip;
+        PublicUpdateReleaseEquip -= Unequip;
+        DetachStorage();
+    }
 }

@@ -16,6 +16,8 @@ public static class HudLayout
 {
     static readonly Color HpColor = new(0.78f, 0.2f, 0.2f);
     static readonly Color SpColor = new(0.95f, 0.75f, 0.2f);
+    static readonly Color GoldColor = new(1f, 0.84f, 0.3f);
+    static readonly Color GemColor = new(0.55f, 0.85f, 1f);
     static readonly Color WarnColor = new(0.85f, 0.35f, 0.1f, 0.9f);
     static readonly Color[] SkillColors = [new(0.55f, 0.75f, 1f), new(0.85f, 0.65f, 1f), new(0.5f, 0.95f, 0.8f)];
     static readonly string[] PartNames = ["Kepala", "Badan", "Tangan", "Kaki"];
@@ -44,11 +46,20 @@ public static class HudLayout
         view.modeGameDsc = page.AddText("modeGameDsc", "", UiPlace.At(UiAnchor.TopLeft, 130, 114, 260, 24), 14, UiTextAlignment.Left);
         view.warnCntRoll = Warning(page, "warnCntRoll", "Roll!", 20);
         view.warnCntDef = Warning(page, "warnCntDef", "Guard!", 118);
+        view.goldCollected = Currency(page, "goldCollected", 216, GoldColor);
+        view.diamonCollected = Currency(page, "diamonCollected", 306, GemColor);
 
         view.targetHpBar = page.AddProgressBar("targetHpBar", UiPlace.At(UiAnchor.Top, 0, 20, 300, 24), 1);
         view.targetHpBar.FillColor = HpColor;
         view.targetHpTxt = view.targetHpBar.AddText("targetHpTxt", "", UiPlace.Fill, 16, UiTextAlignment.Center);
         view.targetHpBar.GameObject.SetActive(false);
+    }
+
+    static UiText Currency(UiPanel page, string name, float x, Color color)
+    {
+        var text = page.AddText(name, "0", UiPlace.At(UiAnchor.TopLeft, x, 78, 84, 24), 16, UiTextAlignment.Left);
+        text.Color = color;
+        return text;
     }
 
     static GameObject Warning(UiPanel page, string name, string text, float x)

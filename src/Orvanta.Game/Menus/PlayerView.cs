@@ -36,6 +36,11 @@ public sealed class PlayerView
     /// <summary>Head, body, hands and legs.</summary>
     public UiButton[] tgtPartBtns = [];
 
+    /// <summary>Gold, written by the inventory.</summary>
+    public UiText? goldCollected;
+    /// <summary>Gems, written by the inventory.</summary>
+    public UiText? diamonCollected;
+
     /// <summary>Shown while a roll cannot be done (too little stamina).</summary>
     public GameObject? warnCntRoll;
     /// <summary>Shown while guarding cannot be done (stamina recovering).</summary>
