@@ -44,7 +44,12 @@ public sealed partial class InventoryController
     /// </summary>
     public void Equip(EquipableItem piece)
     {
-        if (inventoryBag is not { } bag || equipmentPanel is not { } panel || !bag.RemoveItem(piece)) return;
+        if (inventoryBag is { } bag && equipmentPanel is { } panel && bag.RemoveItem(piece)) Wear(bag, panel, piece);
+        SaveAfterChange();
+    }
+
+    void Wear(InventoryBag bag, EquipmentPanel panel, EquipableItem piece)
+    {
         if (!panel.AddItem(piece, out var previous))
         {
             bag.AddItem(piece);
@@ -71,6 +76,7 @@ public sealed partial class InventoryController
         piece.isEquip = false;
         RaiseUpdateStats();
         bag.AddItem(piece);
+        SaveAfterChange();
     }
 
     /// <summary>

@@ -1,0 +1,85 @@
+using Orvanta.Game.Menus.Save;
+using Orvanta.Game.Multiplayer;
+
+namespace Orvanta.Game.Items;
+
+// The save points: the live bag, worn pieces, currencies and experience written into the save record.
+public sealed partial class InventoryController
+{
+    /// <summary>The current save record; null until loaded or first saved.</summary>
+    public DataPlayer? playerData;
+    public UploadInvEngine uploadEngine = new();
+    public UploadInvEngine uploadScore = new();
+    /// <summary>True until the saved state has been loaded; no save happens meanwhile.</summary>
+    public bool isFirstInit = true;
+
+    /// <summary>Writes the live state of hero class <paramref name="role"/> into the record and hands the game configuration its copy.</summary>
+    public void SaveData(int role) => SaveData(role, null);
+
+    /// <summary>Same, and records <paramref name="dialogId"/> as played.</summary>
+    public void SaveData(int role, int dialogId) => SaveData(role, (int?)dialogId);
+
+    void SaveData(int role, int? dialogId)
+    {
+        // Outside the record's per-class lists a save would throw half-way through the record.
+        if (!DataPlayer.IsRole(role))
+        {
+            Log.Error($"Cannot save hero class {role}: classes are 0 to {DataPlayer.ClassCount - 1}.");
+            return;
+        }
+        var record = playerData ??= new DataPlayer(inventoryBag?.itemSlots.Length ?? 0, getArrayEquipment().Length, 0);
+        record.GotRole(role);
+        record.GotPrice(goldCollected, diamonCollected);
+        record.GotExp(ExpGot.value);
+        record._itemEquips[role] = WornIds();
+        record._itemBags[role] = BagIds();
+        if (dialogId is { } d)
+        {
+            record._curDialogs ??= new List<int>();
+            if (!record._curDialogs.Contains(d)) record._curDialogs.Add(d);
+        }
+        World.Instances.Get<GameConfig>()?.SetDataPlayer(record);
+    }
+
+    /// <summary>False when dialogue <paramref name="dialogId"/> was already played.</summary>
+    public bool AllowToPlayDialog(int dialogId)
+    {
+        if (playerData is null) return true;
+        playerData._curDialogs ??= new List<int>();
+        return !playerData._curDialogs.Contains(dialogId);
+    }
+
+    // Worn pieces in panel slot order, empty slots skipped.
+    List<int> WornIds()
+    {
+        var ids = new List<int>();
+        foreach (var slot in getArrayEquipment())
+            if (slot.Item is { } piece) ids.Add(piece.nid);
+        return ids;
+    }
+
+    // Every unit in the order it was added.
+    List<int> BagIds()
+    {
+        var ids = new List<int>();
+        if (inventoryBag is { } bag)
+            foreach (var unit in bag.items) ids.Add(unit.nid);
+        return ids;
+    }
+
+    void SaveAfterChange()
+    {
+        if (!isFirstInit) SaveData(uploadEngine.curRole);
+    }
+
+    void ReadUploadIdentity()
+    {
+        int role = Engine.Settings.GetInt("curRole", 0);
+        string name = Engine.Settings.GetString("username", "None");
+        foreach (var upload in (UploadInvEngine[])[uploadEngine, uploadScore])
+        {
+            upload.curRole = role;
+            upload.username = name;
+        }
+    }
+}
