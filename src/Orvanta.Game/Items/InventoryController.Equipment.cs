@@ -10,7 +10,8 @@ public sealed partial class InventoryController
 
     /// <summary>
     /// Takes over the bag and the panel and listens to their use and sell requests. Call it before
-    /// they start: they connect their slots to the handlers present then.
+    /// they start: they connect their slots to the handlers present then. Create them before the
+    /// controller, so their slots exist when it loads the saved state on its first frame.
     /// </summary>
     public void UseStorage(InventoryBag bag, EquipmentPanel panel)
     {

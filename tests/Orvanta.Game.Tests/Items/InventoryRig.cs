@@ -23,20 +23,24 @@ public sealed class InventoryRig : IDisposable
     public static readonly EquipableItem Offhand = new() { nid = 3, ItemName = "Buckler", equipmentType = EquipmentType.Weapon2 };
     public static readonly Item Shard = new() { nid = 4, ItemName = "Iron Shard", maximumStack = 5, price_GemItem = 8 };
 
-    public InventoryRig(int bagSlots = 4)
+    public InventoryRig(int bagSlots = 4, Action<TestEngine>? beforeStart = null)
     {
         var world = T.Engine.World;
-        Inv = T.CreateInventory();
-        Inv.SourceDataBase = new ItemDataBase { itemBank = [IronHelm, HornHelm, Offhand, Shard] };
+        beforeStart?.Invoke(T);
         Bag = world.CreateObject("Bag").AddComponent<InventoryBag>();
         Bag.itemsParent = world.CreateObject("Slots", Bag.Transform);
         for (int i = 0; i < bagSlots; i++) world.CreateObject("Slot " + i, Bag.itemsParent.Transform).AddComponent<ItemSlot>();
         Panel = world.CreateObject("Equipment").AddComponent<EquipmentPanel>();
         Panel.equipmentSlotsParent = world.CreateObject("Slots", Panel.Transform);
         EquipmentPanel.BuildSlots(Panel.equipmentSlotsParent);
+        Inv = T.CreateInventory();
+        Inv.SourceDataBase = new ItemDataBase { itemBank = [IronHelm, HornHelm, Offhand, Shard] };
         Inv.UseStorage(Bag, Panel);
         Inv.PublicUpdateStats += () => StatRaises.Add($"{Inv.StrengthBonus.value} {Inv.AgilityBonus.value} {Inv.IntelligenceBonus.value} {Inv.VitalityBonus.value}");
         T.Tick();
+        // Tests start from an empty bag unless they load a record.
+        if (beforeStart is null) Bag.RemoveItem(Bag.items[0]);
+        StatRaises.Clear();
     }
 
     /// <summary>A fresh unit of kind <paramref name="id"/> put into the bag.</summary>

@@ -13,7 +13,6 @@ public sealed class InventorySaveTests : IDisposable
     public void A_save_writes_worn_ids_in_slot_order_then_bag_ids_in_order_currencies_and_experience_into_the_configuration_s_copy()
     {
         var config = r.T.CreateConfig();
-        r.Inv.isFirstInit = false;
         r.Inv.uploadEngine.curRole = 3;
         r.Give<Item>(4);
         var horn = r.Give<EquipableItem>(2);
@@ -39,6 +38,7 @@ public sealed class InventorySaveTests : IDisposable
     public void Nothing_saves_while_loading_and_a_dialogue_is_recorded_once()
     {
         var config = r.T.CreateConfig();
+        r.Inv.isFirstInit = true;
         var helm = r.Give<EquipableItem>(1);
         r.Inv.EquipFromInventory(helm);
         Assert.Null(config.GetDataPlayer());
@@ -56,9 +56,10 @@ public sealed class InventorySaveTests : IDisposable
     [InlineData(DataPlayer.ClassCount)]
     public void A_hero_class_outside_the_record_is_an_error_and_writes_nothing(int role)
     {
+        var config = r.T.CreateConfig();
         using var log = new LogCapture(r.T.Engine.Log);
         r.Inv.SaveData(role);
-        Assert.Null(r.Inv.playerData);
+        Assert.Null(config.GetDataPlayer());
         Assert.Single(log.Messages(LogLevel.Error));
     }
 }

@@ -1,0 +1,53 @@
+using Orvanta.Game.Menus.Save;
+using Orvanta.Game.Multiplayer;
+
+namespace Orvanta.Game.Items;
+
+// Start: the login's save record becomes the live bag, worn pieces, currencies and experience.
+public sealed partial class InventoryController
+{
+    protected override void OnFirstFrame()
+    {
+        isFirstInit = true;
+        if (World.Instances.Get<GameConfig>()?.GetDataPlayer() is { } record)
+        {
+            LoadRecord(record);
+            record._numOfPlay++;
+        }
+        else
+        {
+            // A play scene entered without a login starts with the first item.
+            if (itemBank.Count > 0) AddItem(itemBank[0]);
+            playerData = new DataPlayer();
+        }
+        isFirstInit = false;
+    }
+
+    /// <summary>
+    /// Worn pieces first, each put into the bag and worn from there (a piece no slot takes is
+    /// dropped), then the bag; unknown ids are skipped, units that do not fit dropped.
+    /// </summary>
+    public void LoadRecord(DataPlayer record)
+    {
+        playerData = record;
+        int role = uploadEngine.curRole;
+        if (DataPlayer.IsRole(role))
+        {
+            foreach (int id in RoleList(record._itemEquips, role))
+            {
+                if (FindItem(id)?.Instantiate() is not EquipableItem piece || inventoryBag is not { } bag) continue;
+                bag.AddItem(piece);
+                RaiseViewEquipment(piece);
+                bag.RemoveItem(piece);
+            }
+            foreach (int id in RoleList(record._itemBags, role)) TryRewardItem(id);
+        }
+        goldCollected = record._goldCollected;
+        diamonCollected = record._diamonCollected;
+        ExpGot.value = record._expCollected;
+        RaiseUpdateStats();
+    }
+
+    // The class's list, made empty when the record has none.
+    static List<int> RoleList(List<int>?[] lists, int role) => lists[role] ??= new List<int>();
+}
