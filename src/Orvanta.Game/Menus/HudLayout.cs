@@ -46,8 +46,8 @@ public static class HudLayout
         view.modeGameDsc = page.AddText("modeGameDsc", "", UiPlace.At(UiAnchor.TopLeft, 130, 114, 260, 24), 14, UiTextAlignment.Left);
         view.warnCntRoll = Warning(page, "warnCntRoll", "Roll!", 20);
         view.warnCntDef = Warning(page, "warnCntDef", "Guard!", 118);
-        view.goldCollected = Currency(page, "goldCollected", 216, GoldColor);
-        view.diamonCollected = Currency(page, "diamonCollected", 306, GemColor);
+        view.goldCollected = Currency(page, "goldCollected", "Gold", 216, GoldColor);
+        view.diamonCollected = Currency(page, "diamonCollected", "Gem", 330, GemColor);
 
         view.targetHpBar = page.AddProgressBar("targetHpBar", UiPlace.At(UiAnchor.Top, 0, 20, 300, 24), 1);
         view.targetHpBar.FillColor = HpColor;
@@ -55,11 +55,14 @@ public static class HudLayout
         view.targetHpBar.GameObject.SetActive(false);
     }
 
-    static UiText Currency(UiPanel page, string name, float x, Color color)
+    // The amount beside its name, both in the currency's colour.
+    static UiText Currency(UiPanel page, string name, string caption, float x, Color color)
     {
-        var text = page.AddText(name, "0", UiPlace.At(UiAnchor.TopLeft, x, 78, 84, 24), 16, UiTextAlignment.Left);
-        text.Color = color;
-        return text;
+        var label = page.AddText(name + "Label", caption, UiPlace.At(UiAnchor.TopLeft, x, 78, 42, 24), 14, UiTextAlignment.Left);
+        label.Color = color;
+        var amount = page.AddText(name, "0", UiPlace.At(UiAnchor.TopLeft, x + 42, 78, 64, 24), 16, UiTextAlignment.Left);
+        amount.Color = color;
+        return amount;
     }
 
     static GameObject Warning(UiPanel page, string name, string text, float x)
