@@ -19,4 +19,7 @@ public static class ContentPaths
 
     /// <summary>The item database, which other content refers to by item id.</summary>
     public static string Items => Path.Combine(Root, "items", "items.json");
+
+    /// <summary>The recipe database; its materials and results are item ids.</summary>
+    public static string Recipes => Path.Combine(Root, "items", "recipes.json");
 }

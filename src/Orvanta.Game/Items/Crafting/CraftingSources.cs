@@ -1,0 +1,32 @@
+using System.Text;
+using Orvanta.Game.Content.Enemies;
+
+namespace Orvanta.Game.Items;
+
+/// <summary>The info page's text telling which enemy kinds drop each material of a recipe.</summary>
+public static class CraftingSources
+{
+    public const string DroppedByText = " didapat setelah memburu: ";
+
+    /// <summary>
+    /// Every kind whose kill rewards name item <paramref name="itemId"/>, in list order, each
+    /// followed by ", "; a kind with two such rewards is named twice.
+    /// </summary>
+    public static string getEnemyNameBaseonItemReward(IReadOnlyList<EnemyKind> enemies, int itemId)
+    {
+        var sb = new StringBuilder();
+        foreach (var kind in enemies)
+            foreach (var reward in kind.rewardsKill)
+                if (reward.item == itemId) sb.Append(kind.enemyName).Append(", ");
+        return sb.ToString();
+    }
+
+    /// <summary>One line per material: its name, " didapat setelah memburu: " and the kinds that drop it.</summary>
+    public static string MaterialText(CraftingRecipe recipe, IReadOnlyList<EnemyKind> enemies)
+    {
+        var sb = new StringBuilder();
+        foreach (var m in recipe.materials)
+            sb.Append(m.item.ItemName).Append(DroppedByText).Append(getEnemyNameBaseonItemReward(enemies, m.item.nid)).Append('\n');
+        return sb.ToString();
+    }
+}
