@@ -17,7 +17,7 @@ public sealed class GameRandom
     /// <summary>A float in [0, 1).</summary>
     public float Value => (float)source.NextDouble();
 
-    /// <summary>A float in [min, max] (max included, like the engines the game was written for).</summary>
+    /// <summary>A float in [min, max], max included (the game's random ranges are closed).</summary>
     public float Range(float min, float max) => min + (float)source.NextDouble() * (max - min);
 
     /// <summary>An int in [min, max) (max excluded).</summary>

@@ -13,9 +13,9 @@ public sealed class CraftingTests
     }
 
     // "3x2 1x1 > 2x1": two of kind 3 and one of kind 1 make one of kind 2 (kinds of BagRig).
-    static CraftingRecipe Recipe(string spec)
+    static CraftingRecipe Recipe(string written)
     {
-        var sides = spec.Split('>');
+        var sides = written.Split('>');
         return new CraftingRecipe { materials = Amounts(sides[0]), results = Amounts(sides[1]) };
     }
 
