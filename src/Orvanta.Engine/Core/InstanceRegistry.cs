@@ -50,8 +50,5 @@ public sealed class InstanceRegistry
         return null;
     }
 
-    /// <summary>Whether <paramref name="instance"/> is the live instance of <typeparamref name="T"/>.</summary>
-    public bool Is<T>(T instance) where T : class => ReferenceEquals(Get<T>(), instance);
-
     static bool IsLive(Component c) => !c.IsDestroyingOrDestroyed && c.GameObject.IsAlive;
 }

@@ -14,20 +14,18 @@ static class NavSeparation
     {
         for (int i = 0; i < agents.Count; i++)
         {
-            if (!Takes((NavAgent)agents[i], out var a)) continue;
+            var a = (NavAgent)agents[i];
+            if (!Takes(a)) continue;
             for (int j = i + 1; j < agents.Count; j++)
             {
-                if (!Takes((NavAgent)agents[j], out var b)) continue;
-                Separate(a, b, i, j, grid);
+                var b = (NavAgent)agents[j];
+                if (Takes(b)) Separate(a, b, i, j, grid);
             }
         }
     }
 
-    static bool Takes(NavAgent agent, out NavAgent taken)
-    {
-        taken = agent;
-        return agent.Radius > 0 && agent.UpdatePosition && agent.IsActiveAndEnabled && !agent.GameObject.IsDestroyPending;
-    }
+    static bool Takes(NavAgent agent) =>
+        agent.Radius > 0 && agent.UpdatePosition && agent.IsActiveAndEnabled && !agent.GameObject.IsDestroyPending;
 
     static void Separate(NavAgent a, NavAgent b, int i, int j, NavGrid? grid)
     {
