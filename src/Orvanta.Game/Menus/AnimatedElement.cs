@@ -38,6 +38,9 @@ public sealed class AnimatedElement : Component
     Vector3 from, to;
     float runTime, fromAlpha;
     bool fading;
+    // The moved object's rectangle, looked up once per run rather than every frame.
+    GameObject? placed;
+    UiRect? placedRect;
 
     protected override void OnCreated() => beginPos = LocalPosition(GameObj ?? GameObject);
 
@@ -95,7 +98,8 @@ public sealed class AnimatedElement : Component
         if (!isRun || GameObj is null) return;
         runTime += Time.DeltaTime;
         float move = moveDuration > 0 ? runTime / moveDuration : 1;
-        SetLocalPosition(GameObj, Vector3.Lerp(from, to, Easing.Evaluate(Ease.QuadOut, move)));
+        if (placed != GameObj) (placed, placedRect) = (GameObj, GameObj.GetComponent<UiRect>());
+        Place(GameObj, placedRect, Vector3.Lerp(from, to, Easing.Evaluate(Ease.QuadOut, move)));
         if (fading && txtRender is not null) txtRender.Alpha = float.Lerp(fromAlpha, 1, doFadeDuration > 0 ? Math.Clamp(runTime / doFadeDuration, 0, 1) : 1);
         if (runTime >= MathF.Max(moveDuration, 0) + MathF.Max(holdDuration, 0)) ResetPosition();
     }
@@ -107,15 +111,18 @@ public sealed class AnimatedElement : Component
         runTime = 0;
         fromAlpha = txtRender?.Alpha ?? 1;
         from = LocalPosition(GameObj!);
+        (placed, placedRect) = (GameObj, GameObj!.GetComponent<UiRect>());
         to = LocalPosition(chaseTarget!);
     }
 
     static Vector3 LocalPosition(GameObject obj) =>
         obj.GetComponent<UiRect>() is { } rect ? new Vector3(rect.AnchoredPosition, 0) : obj.Transform.LocalPosition;
 
-    static void SetLocalPosition(GameObject obj, Vector3 position)
+    static void SetLocalPosition(GameObject obj, Vector3 position) => Place(obj, obj.GetComponent<UiRect>(), position);
+
+    static void Place(GameObject obj, UiRect? rect, Vector3 position)
     {
-        if (obj.GetComponent<UiRect>() is { } rect) rect.AnchoredPosition = new Vector2(position.X, position.Y);
+        if (rect is not null) rect.AnchoredPosition = new Vector2(position.X, position.Y);
         else obj.Transform.LocalPosition = position;
     }
 }

@@ -52,7 +52,7 @@ public sealed class EquipableItemTests : IDisposable
     {
         var piece = new EquipableItem { StrBonus = str, AgiBonus = agi, IntelBonus = intel, VitBonus = vit, AgilityPctBonus = 10 };
         Assert.Equal(desc, piece.GetDesc());
-        Assert.Equal(desc, piece.GetDesc());   // a fresh buffer each time
+        Assert.Equal(desc, piece.GetDesc());   // the buffer starts empty each time
     }
 
     [Fact]

@@ -67,7 +67,8 @@ public partial class EquipableItem : Item
     /// <summary>The flat bonuses, one line each, intelligence before agility.</summary>
     public string GetDesc()
     {
-        sb = new StringBuilder();
+        sb ??= new StringBuilder();
+        sb.Clear();
         AddStat(StrBonus, "Str", false);
         AddStat(IntelBonus, "Int", false);
         AddStat(AgiBonus, "Agi", false);
