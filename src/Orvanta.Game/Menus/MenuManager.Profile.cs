@@ -13,6 +13,7 @@ public sealed partial class MenuManager
     void SetUpFromProfile()
     {
         if (World.Instances.Get<GameConfig>()?.GetDataPlayer() is not { } record) return;
+        assessView.isActive = false;
         var view = playerView;
         view.isUsingHardCtr = record._hardctrPut;
         if (view.typeCtrlers.Length > 1)
@@ -40,6 +41,7 @@ public sealed partial class MenuManager
 /// <summary>The assessment's objects on the hub: shown or hidden together.</summary>
 public sealed class AssessmentViewManager
 {
+    public bool isActive;
     public List<GameObject> listobj = new();
     public List<GameObject> listNonObj = new();
 

@@ -24,6 +24,8 @@ public sealed class TextPopupManager : Component, ITextPopups
     /// <summary>Seconds a text stays in place after its glide, so a longer message can be read.</summary>
     public float holdDuration = 1.5f;
     public GameConfig? gameConfig;
+    /// <summary>Texts waiting, as seen in the latest frame.</summary>
+    public int lengthQueue;
 
     readonly Queue<string> listText = new();
     string? _textObj;
@@ -85,7 +87,8 @@ public sealed class TextPopupManager : Component, ITextPopups
 
     protected override void OnFrame()
     {
-        if (listText.Count == 0 || textAnimated is null || textAnimated.IsRun()) return;
+        lengthQueue = listText.Count;
+        if (lengthQueue == 0 || textAnimated is null || textAnimated.IsRun()) return;
         textAnimated.GameObject.SetActive(true);
         targetTxt = listText.Dequeue();
         if (targetTxt.Length == 0) return;
