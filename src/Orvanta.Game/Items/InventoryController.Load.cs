@@ -1,3 +1,4 @@
+using Orvanta.Game.Contracts;
 using Orvanta.Game.Menus.Save;
 using Orvanta.Game.Multiplayer;
 
@@ -21,6 +22,7 @@ public sealed partial class InventoryController
             playerData = new DataPlayer();
         }
         isFirstInit = false;
+        if (playerData is { } saved && World.Instances.Get<IQuestWaymarker>() is { } marker) marker.questId = saved._curMarker;
     }
 
     /// <summary>

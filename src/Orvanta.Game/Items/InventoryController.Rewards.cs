@@ -3,7 +3,7 @@ using Orvanta.Game.Contracts;
 namespace Orvanta.Game.Items;
 
 // What kills, quests and chests give: experience and fresh units in the bag.
-public sealed partial class InventoryController : IKillRewards
+public sealed partial class InventoryController : IKillRewards, IQuestRewards
 {
     /// <summary>The item kinds, taken over from <see cref="sourceDataBase"/> when it is set.</summary>
     public List<Item> itemBank = new();
@@ -24,6 +24,14 @@ public sealed partial class InventoryController : IKillRewards
     public void GainExperience(float amount)
     {
         ExpGot.value += amount;
+        StatsUpdate();
+    }
+
+    public void GrantQuestReward(float gems, float experience, int itemId)
+    {
+        diamonCollected += gems;
+        ExpGot.value += experience;
+        AddRewardItem(itemId);
         StatsUpdate();
     }
 

@@ -1,10 +1,11 @@
+using Orvanta.Game.Contracts;
 using Orvanta.Game.Menus.Save;
 using Orvanta.Game.Multiplayer;
 
 namespace Orvanta.Game.Items;
 
 // The save points: the live bag, worn pieces, currencies and experience written into the save record.
-public sealed partial class InventoryController
+public sealed partial class InventoryController : IPlayerSaves
 {
     /// <summary>The current save record; null until loaded or first saved.</summary>
     public DataPlayer? playerData;
@@ -29,7 +30,13 @@ public sealed partial class InventoryController
         }
         var record = playerData ??= new DataPlayer(inventoryBag?.itemSlots.Length ?? 0, getArrayEquipment().Length, 0);
         record.GotRole(role);
+        if (World.Instances.Get<IQuestRecord>() is { } quests)
+        {
+            record.GotQuest(quests.questList, quests.currentQuest);
+            record._curTimeRefresh = quests.currTime;
+        }
         record.GotPrice(goldCollected, diamonCollected);
+        if (World.Instances.Get<IQuestWaymarker>() is { } marker) record._curMarker = marker.questId;
         record.GotExp(ExpGot.value);
         record._itemEquips[role] = WornIds();
         record._itemBags[role] = BagIds();
