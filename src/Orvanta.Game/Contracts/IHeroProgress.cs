@@ -22,4 +22,10 @@ public interface IHeroProgress
     event Action<EquipableItem>? PublicUpdateReleaseEquip;
 
     void RaiseUpdateStats();
+
+    /// <summary>Posts level, statistics and worn pieces to the account service.</summary>
+    void RunUploadData();
+
+    /// <summary>The pieces the save record lists as worn by the current class, known items only, in slot order.</summary>
+    IEnumerable<EquipableItem> SavedEquipment();
 }

@@ -46,6 +46,8 @@ public sealed partial class InventoryController
     public void Equip(EquipableItem piece)
     {
         if (inventoryBag is { } bag && equipmentPanel is { } panel && bag.RemoveItem(piece)) Wear(bag, panel, piece);
+        // Posted after the change, so the score counts the piece just worn; also while loading.
+        UploadBoth();
         SaveAfterChange();
     }
 

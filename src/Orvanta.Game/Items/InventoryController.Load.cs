@@ -1,4 +1,5 @@
 using Orvanta.Game.Contracts;
+using Orvanta.Game.Menus;
 using Orvanta.Game.Menus.Save;
 using Orvanta.Game.Multiplayer;
 
@@ -22,6 +23,7 @@ public sealed partial class InventoryController
             playerData = new DataPlayer();
         }
         isFirstInit = false;
+        if (World.Instances.Get<MenuManager>() is { } hub) hub.invCtrler = this;
         if (playerData is { } saved && World.Instances.Get<IQuestWaymarker>() is { } marker) marker.questId = saved._curMarker;
     }
 
@@ -52,4 +54,14 @@ public sealed partial class InventoryController
 
     // The class's list, made empty when the record has none.
     static List<int> RoleList(List<int>?[] lists, int role) => lists[role] ??= new List<int>();
+
+    public IEnumerable<EquipableItem> SavedEquipment()
+    {
+        // The hero may set up before this controller's first frame, so the login's record counts too.
+        var record = playerData ?? World.Instances.Get<GameConfig>()?.GetDataPlayer();
+        int role = uploadEngine.curRole;
+        if (record is null || !DataPlayer.IsRole(role) || record._itemEquips[role] is not { } worn) yield break;
+        foreach (int id in worn)
+            if (FindItem(id) is EquipableItem piece) yield return piece;
+    }
 }

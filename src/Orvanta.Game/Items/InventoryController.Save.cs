@@ -10,7 +10,7 @@ public sealed partial class InventoryController : IPlayerSaves
     /// <summary>The current save record; null until loaded or first saved.</summary>
     public DataPlayer? playerData;
     public UploadInvEngine uploadEngine = new();
-    public UploadInvEngine uploadScore = new();
+    public UploadInvEngine uploadScore = new() { linkRsc = UploadInvEngine.ScorePath };
     /// <summary>True until the saved state has been loaded; no save happens meanwhile.</summary>
     public bool isFirstInit = true;
 
@@ -46,6 +46,7 @@ public sealed partial class InventoryController : IPlayerSaves
             if (!record._curDialogs.Contains(d)) record._curDialogs.Add(d);
         }
         World.Instances.Get<GameConfig>()?.SetDataPlayer(record);
+        UploadBoth();
     }
 
     /// <summary>False when dialogue <paramref name="dialogId"/> was already played.</summary>

@@ -23,6 +23,9 @@ public sealed partial class MenuManager : Component
     /// <summary>Name of the last page shown that is not a transition page.</summary>
     public string menuAccess = "";
 
+    /// <summary>The player's possessions; set by the inventory controller when it starts.</summary>
+    public Items.InventoryController? invCtrler;
+
     public PlayerView playerView = new();
     public PlayerDetailPanel playerDetailPanel = new();
 
@@ -107,6 +110,7 @@ public sealed partial class MenuManager : Component
         showMenu(controllerMenu);
         lobbyLayout.openLoad = false;
         lobbyLayout.openTime = false;
+        if (invCtrler is { } inventory && !inventory.IsDestroyingOrDestroyed) inventory.resetInventoryStats();
     }
 
     protected override void OnFirstFrame()

@@ -65,6 +65,8 @@ public sealed partial class StateManager
 
         SetupWeaponHook();
         JoinPlayerRegistry();
+        if (isLocal && invController is not null)
+            foreach (var piece in invController.SavedEquipment()) UpdateViewEquipment(piece);
         footStep ??= GameObject.GetComponentInChildren<FootstepSystem>(includeInactive: true);
         footStep?.Init(this);
     }
@@ -82,6 +84,7 @@ public sealed partial class StateManager
             invController.PublicUpdateViewEquipment += UpdateViewEquipment;
             invController.PublicUpdateReleaseEquip += ReleaseViewEquipment;
             invController.RaiseUpdateStats();
+            invController.RunUploadData();
         }
         if (nameTxt is not null)
         {

@@ -1,3 +1,4 @@
+using Orvanta.Tests.Shared;
 using Orvanta.Engine.Web;
 
 namespace Orvanta.Engine.Tests.Web;

@@ -1,3 +1,4 @@
+using Orvanta.Tests.Shared;
 using System.Security.Cryptography.X509Certificates;
 using Orvanta.Engine.Web;
 

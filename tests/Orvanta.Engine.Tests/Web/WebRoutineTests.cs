@@ -1,3 +1,4 @@
+using Orvanta.Tests.Shared;
 using Orvanta.Engine.Core;
 using Orvanta.Engine.Web;
 

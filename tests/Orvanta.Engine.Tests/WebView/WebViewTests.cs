@@ -1,3 +1,4 @@
+using Orvanta.Tests.Shared;
 using Orvanta.Engine.Diagnostics;
 using Orvanta.Engine.Tests.UI;
 using Orvanta.Engine.Tweening;

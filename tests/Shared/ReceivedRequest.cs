@@ -1,7 +1,7 @@
 using System.Text;
 using System.Text.RegularExpressions;
 
-namespace Orvanta.Engine.Tests.Web;
+namespace Orvanta.Tests.Shared;
 
 /// <summary>A request as the loopback server read it off the wire, with the decoders tests need.</summary>
 sealed partial record ReceivedRequest(string Method, string Target, IReadOnlyDictionary<string, string> Headers, byte[] Body)

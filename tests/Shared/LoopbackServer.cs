@@ -5,7 +5,7 @@ using System.Net.Sockets;
 using System.Security.Cryptography.X509Certificates;
 using System.Text;
 
-namespace Orvanta.Engine.Tests.Web;
+namespace Orvanta.Tests.Shared;
 
 /// <summary>
 /// A tiny HTTP/1.1 server on 127.0.0.1 for the web tests: one request per connection, bodies by

@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace Orvanta.Engine.Tests.Web;
+namespace Orvanta.Tests.Shared;
 
 /// <summary>What the loopback server answers.</summary>
 sealed record ServerReply(int Status, string Reason, byte[] Body, string ContentType = "text/plain; charset=utf-8")
