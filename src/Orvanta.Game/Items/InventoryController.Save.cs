@@ -46,6 +46,8 @@ public sealed partial class InventoryController : IPlayerSaves
             if (!record._curDialogs.Contains(d)) record._curDialogs.Add(d);
         }
         World.Instances.Get<GameConfig>()?.SetDataPlayer(record);
+        // Until the cloud copy exists, the local file is what keeps progress through a restart.
+        DataIO.For(World).SaveData(record);
         UploadBoth();
     }
 

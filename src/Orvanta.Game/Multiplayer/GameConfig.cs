@@ -85,6 +85,16 @@ public sealed partial class GameConfig : Component
 
     public DataPlayer? GetDataPlayer() => dataPlayer;
 
+    /// <summary>
+    /// A play scene entered without a login carries on from the local save file, when there is
+    /// one; with none, the record stays empty and play starts fresh.
+    /// </summary>
+    public void ResumeLocalSave()
+    {
+        var file = DataIO.For(World);
+        if (dataPlayer is null && File.Exists(file.FilePath) && file.LoadData() is { } record) SetDataPlayer(record);
+    }
+
     protected override void OnCreated()
     {
         if (!World.Instances.Register(this, DuplicateRule.KeepFirst)) return;

@@ -34,6 +34,7 @@ public static class ArenaScene
 
         // The configuration survives scene loads: the arena makes one only on a fresh start.
         var config = world.Instances.Get<GameConfig>() ?? world.CreateObject("GameConfig").AddComponent<GameConfig>();
+        config.ResumeLocalSave();
         world.CreateObject("Inventory").AddComponent<InventoryController>();
         world.CreateObject("Players").AddComponent<PreyManager>();
         EnemyManager.Create(world);
