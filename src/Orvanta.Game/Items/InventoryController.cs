@@ -6,7 +6,7 @@ namespace Orvanta.Game.Items;
 /// <summary>
 /// Where the player's progress lives while the game runs. This file holds the six attribute records
 /// (the hero's base values plus what is worn, the level, the experience) and the events on which the
-/// local hero recomputes its statistics and its look. The last one created is its world's instance.
+/// local hero recomputes its statistics and its look. The first one created is its world's instance and survives scene loads.
 /// </summary>
 public sealed partial class InventoryController : Component, IHeroProgress
 {
@@ -49,7 +49,10 @@ public sealed partial class InventoryController : Component, IHeroProgress
 
     protected override void OnCreated()
     {
-        World.Instances.Register(this, DuplicateRule.TakeOver);
+        // One controller for the whole run: it lives on with the kept hub, whose pages hold its
+        // bag and panel, and a later play scene's copy removes itself.
+        if (!World.Instances.Register(this, DuplicateRule.KeepFirst)) return;
+        World.DontDestroyOnLoad(GameObject);
         World.Instances.Register<IHeroProgress>(this, DuplicateRule.TakeOver);
         World.Instances.Register<IKillRewards>(this, DuplicateRule.TakeOver);
         World.Instances.Register<IQuestRewards>(this, DuplicateRule.TakeOver);

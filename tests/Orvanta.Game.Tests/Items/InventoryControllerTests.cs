@@ -65,14 +65,13 @@ public sealed class InventoryControllerTests : IDisposable
     }
 
     [Fact]
-    public void The_newest_controller_is_the_singleton_until_it_is_destroyed()
+    public void The_first_controller_stays_for_the_run_and_a_later_copy_removes_itself()
     {
         var first = t.CreateInventory();
-        Assert.Same(first, t.Engine.World.Instances.Get<InventoryController>());
         var second = t.CreateInventory();
-        Assert.Same(second, t.Engine.World.Instances.Get<InventoryController>());
-        t.Engine.World.Destroy(second.GameObject);
         t.Tick();
-        Assert.Null(t.Engine.World.Instances.Get<InventoryController>());
+        Assert.Same(first, t.Engine.World.Instances.Get<InventoryController>());
+        Assert.False(second.GameObject.IsAlive);
+        Assert.Same(t.Engine.World.PersistentScene, first.GameObject.Scene);
     }
 }
