@@ -34,13 +34,16 @@ public sealed class PageFocusWalk : Component
         if (ui.Focused != revealed) Reveal(revealed = ui.Focused);
     }
 
+    // The whole item of the list holding the control comes into sight, not just the control.
     static void Reveal(UiSelectable? control)
     {
-        if (control?.GameObject.GetComponentInParent<UiScrollView>() is not { } view) return;
+        if (control?.GameObject.GetComponentInParent<UiScrollView>() is not { Content: { } content } view) return;
         float overflow = view.Overflow.Y;
         if (overflow <= 0) return;
+        var item = control.Transform;
+        while (item.Parent is { } parent && parent != content.Transform) item = parent;
         var shown = view.ScreenRect;
-        var rect = control.ScreenRect;
+        var rect = item.GameObject.GetComponent<UiRect>()?.ScreenRect ?? control.ScreenRect;
         float shift = rect.Bottom > shown.Bottom ? rect.Bottom - shown.Bottom : rect.Y < shown.Y ? rect.Y - shown.Y : 0;
         if (shift != 0) view.ScrollPosition = view.ScrollPosition with { Y = view.ScrollPosition.Y + shift / overflow };
     }

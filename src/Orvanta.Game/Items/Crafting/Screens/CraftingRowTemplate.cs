@@ -53,14 +53,14 @@ public static class CraftingRowTemplate
         row.btnInfo = strip.AddButton("btnInfo", "Info", UiPlace.At(UiAnchor.Right, -12, 0, 110, 44));
     }
 
-    // A frame holding the picture, its count at the lower right and a rank letter at the upper left.
+    // A frame holding the picture, its count under it and a rank letter at the upper right.
     static (UiImage Picture, UiText Count, UiText Rank) Place(UiPanel strip, string name, float x)
     {
         var frame = strip.AddPanel(name, UiPlace.At(UiAnchor.Left, x, 0, PlaceSize, PlaceSize), FrameColor);
-        var picture = frame.AddImage("Picture", UiPlace.FillWithMargins(10, 10, 10, 10), Color.White);
+        var picture = frame.AddImage("Picture", UiPlace.FillWithMargins(14, 6, 14, 22), Color.White);
         picture.RaycastTarget = false;
-        var count = frame.AddText("Count", "", UiPlace.At(UiAnchor.BottomRight, -4, -2, 48, 20), 16, UiTextAlignment.Right);
-        var rank = frame.AddText("Rank", "", UiPlace.At(UiAnchor.TopLeft, 4, 2, 24, 20), 16, UiTextAlignment.Left, RankColor);
+        var count = frame.AddText("Count", "", UiPlace.At(UiAnchor.Bottom, 0, -1, PlaceSize - 8, 20), 16, UiTextAlignment.Center);
+        var rank = frame.AddText("Rank", "", UiPlace.At(UiAnchor.TopRight, -1, 2, 13, 18), 14, UiTextAlignment.Center, RankColor);
         rank.GameObject.SetActive(false);
         frame.GameObject.SetActive(false);
         return (picture, count, rank);
