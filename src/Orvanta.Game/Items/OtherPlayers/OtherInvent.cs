@@ -16,7 +16,7 @@ namespace Orvanta.Game.Items;
 public sealed class OtherInvent : Component, IOtherPlayerView
 {
     public const string EmptySlotIcon = "slot.empty";
-    static readonly Color WornColor = Color.White, EmptyColor = new(1, 1, 1, 0.35f);
+    internal static readonly Color WornColor = Color.White, EmptyColor = new(1, 1, 1, 0.35f);
 
     public UiImage? chest, gloves, boots, helm, weapon, acc1, acc2;
     public UiText? strTxt, agiTxt, intTxt, vitTxt;

@@ -58,7 +58,7 @@ public static class OtherInventPage
     {
         float x = SlotsLeft + column * ColumnStep, y = SlotsTop + row * RowStep;
         var frame = box.AddPanel(name + "Frame", UiPlace.At(UiAnchor.TopLeft, x, y, FrameSize, FrameSize), FrameColor);
-        var picture = frame.AddImage(name, UiPlace.FillWithMargins(12, 12, 12, 12), Color.White, OtherInvent.EmptySlotIcon);
+        var picture = frame.AddImage(name, UiPlace.FillWithMargins(12, 12, 12, 12), OtherInvent.EmptyColor, OtherInvent.EmptySlotIcon);
         picture.RaycastTarget = false;
         box.AddText(name + "Caption", caption, UiPlace.At(UiAnchor.TopLeft, x - 10, y + FrameSize + 2, FrameSize + 20, 22), 14, UiTextAlignment.Center, LabelColor);
         return picture;
