@@ -89,6 +89,23 @@ public sealed class HeadlessRunTests : IDisposable
         Assert.True(hero.GetProperty("healthPoint").GetSingle() < hero.GetProperty("maxHealthPoint").GetSingle(), "no enemy reached the hero");
     }
 
+    // The crafting demo: the craft key opens the page, Info on the helm's row fills and opens the information page.
+    [Fact]
+    public void The_crafting_demo_opens_the_helms_information_page_naming_where_its_material_drops()
+    {
+        var demo = Path.Combine(AppContext.BaseDirectory, "demos", "arena-crafting.json");
+        var dump = Path.Combine(folder, "crafting.json");
+        var (code, errors) = Run("--headless", "--scene", "arena", "--input", demo, "--frames", "60", "--dump", dump);
+
+        Assert.True(code == 0, errors);
+        var objects = JsonDocument.Parse(File.ReadAllBytes(dump)).RootElement.GetProperty("objects").EnumerateArray().ToList();
+        JsonElement Component(string obj, string type) => objects.Single(o => o.GetProperty("name").GetString() == obj)
+            .GetProperty("components").EnumerateArray().Single(c => c.GetProperty("type").GetString() == type);
+        Assert.Equal("craftingInfo", Component("Menu Hub", "MenuManager").GetProperty("currentMenu").GetString());
+        Assert.Equal("Iron Helm", Component("txtItemName", "UiText").GetProperty("text").GetString());
+        Assert.Equal("Iron Shard didapat setelah memburu: Stone Brute, Corrupted Knight, \n", Component("txtDesc", "UiText").GetProperty("text").GetString());
+    }
+
     [Fact]
     public void A_scripted_walk_moves_the_hero_where_the_script_says()
     {

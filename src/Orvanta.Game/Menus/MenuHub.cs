@@ -19,8 +19,8 @@ public static partial class MenuHub
     /// <summary>Draws above the scene's other canvases.</summary>
     public const int SortOrder = 10;
 
-    static readonly Color Shade = new(0, 0, 0, 0.55f);
-    static readonly Color BoxColor = new(0.08f, 0.09f, 0.12f, 0.92f);
+    internal static readonly Color Shade = new(0, 0, 0, 0.55f);
+    internal static readonly Color BoxColor = new(0.08f, 0.09f, 0.12f, 0.92f);
 
     public static MenuManager Build(World world, bool isGameplay = true)
     {
@@ -47,6 +47,9 @@ public static partial class MenuHub
         hub.cooldownRespawn = BuildRespawnPage(hub, canvas);
         BuildDetailPage(hub, canvas);
         hub.portalTrans = BuildLoadingPage(hub, canvas);
+        var content = Items.ScreenContent.Load(world.Engine.Log);
+        Items.CraftingPages.Build(hub, canvas, controller, content);
+        Items.OtherInventPage.Build(hub, canvas, content.Items);
         return hub;
     }
 

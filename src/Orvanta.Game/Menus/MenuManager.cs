@@ -20,6 +20,8 @@ public sealed partial class MenuManager : Component
     public MenuPage? cooldownRespawn;
     /// <summary>The transition page that loads its <see cref="MenuPage.transScene"/>.</summary>
     public MenuPage? portalTrans;
+    /// <summary>Another player's equipment and statistics.</summary>
+    public MenuPage? otherInventPage;
     /// <summary>Name of the last page shown that is not a transition page.</summary>
     public string menuAccess = "";
 

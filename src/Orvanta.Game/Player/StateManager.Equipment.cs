@@ -9,6 +9,19 @@ public sealed partial class StateManager
     public List<EquipmentView> equipmentsView = new();
     /// <summary>The look level shown per slot, for other players' copies.</summary>
     public int viewHelm, viewChest, viewGloves, viewBoots;
+    /// <summary>The model's weapon and look holder, found at set-up.</summary>
+    public InventoryManager? invManager;
+
+    // The holder's looks become the hero's, and its weapon unless one was given; a hero without a
+    // holder keeps what it was given.
+    void TakeEquipmentHolder()
+    {
+        invManager ??= GameObject.GetComponentInChildren<InventoryManager>(includeInactive: true);
+        if (invManager is null) return;
+        invManager.Init();
+        equipmentsView = invManager.equipmentsView;
+        curWeapon ??= invManager.curWeapon;
+    }
 
     /// <summary>Shows a worn piece: of its type, exactly the look of its level.</summary>
     public void UpdateViewEquipment(EquipableItem item)

@@ -6,7 +6,7 @@ namespace Orvanta.Game.Player;
 // The attack hooks: the current weapon's colliders, the skill visuals and the animator hook.
 public sealed partial class StateManager
 {
-    /// <summary>The current weapon (the weapon holder sets it before set-up).</summary>
+    /// <summary>The current weapon: the model holder's, unless set before set-up.</summary>
     public Weapon? curWeapon;
     /// <summary>Skill visuals, indexed like <see cref="AllEffects"/>.</summary>
     public List<FX_Effect> fxEffects = new();

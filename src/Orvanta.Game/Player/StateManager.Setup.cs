@@ -39,6 +39,7 @@ public sealed partial class StateManager
             rigid.Constraints = RigidbodyConstraints.FreezeRotationX | RigidbodyConstraints.FreezeRotationZ;
         }
 
+        TakeEquipmentHolder();
         navAgent = GetComponent<NavAgent>();
         if (navAgent is not null) navAgent.Enabled = false;
 

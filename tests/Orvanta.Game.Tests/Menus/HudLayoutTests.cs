@@ -48,6 +48,8 @@ public sealed class HudLayoutTests : IDisposable
             {
                 var r = e.ScreenRect;
                 Assert.False(r.IsEmpty, $"{page.Name}/{e.GameObject.Name} has no size");
+                // A scroll view's content runs past it on purpose; the view itself is measured.
+                if (e is not UiScrollView && e.GameObject.GetComponentInParent<UiScrollView>() is not null) continue;
                 Assert.True(r.X >= -0.01f && r.Y >= -0.01f && r.Right <= width + 0.01f && r.Bottom <= height + 0.01f,
                     $"{page.Name}/{e.GameObject.Name} at {r} leaves the {width}x{height} window");
             }
@@ -62,8 +64,8 @@ public sealed class HudLayoutTests : IDisposable
         t.Tick();
         float scale = hub.GetComponent<UiCanvas>()!.ScaleFactor;
         var controls = Live(hub.controllerMenu!).Where(e => e is UiButton or OnScreenButton or OnScreenJoystick).ToList();
-        // The stick, attack, three skills, roll, guard, item, lock, four body parts, the status and quit buttons.
-        Assert.Equal(15, controls.Count);
+        // The stick, attack, three skills, roll, guard, item, lock, four body parts, the status, crafting and quit buttons.
+        Assert.Equal(16, controls.Count);
         for (int i = 0; i < controls.Count; i++)
         {
             var a = controls[i].ScreenRect;

@@ -6,6 +6,7 @@ namespace Orvanta.Engine.Input;
 /// 1/2/3 or Q/E/R are the skills, T (for target) or the middle button locks on. Tab is left to
 /// the UI's focus walk, so no game button shares it. Gamepad: left stick moves, right stick looks, X attacks,
 /// the triggers and d-pad up are the skills.
+/// C (Back on a gamepad) opens crafting; in menus the other d-pad directions walk the focus and A presses.
 /// </summary>
 internal static class DefaultBindings
 {
@@ -27,6 +28,11 @@ internal static class DefaultBindings
         ["submit"] = [Src(Key.Enter), Src(GamepadButton.A)],
         ["cancel"] = [Src(Key.Escape), Src(GamepadButton.B)],
         ["pause"] = [Src(Key.Escape), Src(GamepadButton.Start)],
+        ["craft"] = [Src(Key.C), Src(GamepadButton.Back)],
+        // The gamepad's focus walk; the keyboard has Tab and Enter for the same.
+        ["menuNext"] = [Src(GamepadButton.DPadDown), Src(GamepadButton.DPadRight)],
+        ["menuPrev"] = [Src(GamepadButton.DPadLeft)],
+        ["menuPress"] = [Src(GamepadButton.A)],
     };
 
     public static Dictionary<string, AxisBinding[]> Axes() => new(StringComparer.Ordinal)

@@ -42,8 +42,11 @@ public static class ArenaHero
         hero.isLocal = true;
         hero.nameTxt = label;
         hero.sndRoottrans = LeapFollowPoint.Create(model);
-        hero.equipmentsView = heroClass.EquipmentViews(model);
-        hero.curWeapon = BuildWeapon(world, heroClass.weapon, go, model);
+        var holder = go.AddComponent<InventoryManager>();
+        holder.equipmentsView = heroClass.EquipmentViews(model);
+        holder.curWeapon = BuildWeapon(world, heroClass.weapon, go, model);
+        // Already now: the effects below dress the weapon's blades before set-up.
+        hero.curWeapon = holder.curWeapon;
         if (heroClass.archerEffects.Count > 0)
         {
             // A bow hero's shots raise the bow and arrow events; their receiver sits on the model.

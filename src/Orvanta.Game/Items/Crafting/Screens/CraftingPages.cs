@@ -1,0 +1,63 @@
+using Orvanta.Engine.Rendering;
+using Orvanta.Engine.UI;
+using Orvanta.Game.Menus;
+
+namespace Orvanta.Game.Items;
+
+/// <summary>
+/// Builds the crafting page (a scrolling list of recipe rows), its information page and the HUD's
+/// way in: the "Racik" button and the craft key, which also leaves the two pages again.
+/// </summary>
+public static class CraftingPages
+{
+    public const string Page = "craftingMenu", InfoPage = "craftingInfo";
+    public const string CraftButton = "craft";
+
+    static readonly Color HeadingColor = new(1f, 0.84f, 0.3f);
+
+    public static CraftingManager Build(MenuManager hub, UiCanvas canvas, MenuPage controller, ScreenContent content)
+    {
+        CraftingRowTemplate.Register(hub.Engine.Templates);
+        var page = MenuHub.AddPage(hub, canvas, Page, MenuHub.Shade);
+        var info = MenuHub.AddPage(hub, canvas, InfoPage, MenuHub.Shade);
+        var manager = page.GameObject.AddComponent<CraftingManager>();
+        manager.craftDb = content.Recipes;
+        manager.enemysDb = content.Enemies;
+        manager.craftMonoObj = CraftingRowTemplate.Name;
+        manager.menuCrafInfo = info;
+
+        var box = page.AddPanel("Crafting Box", UiPlace.Centered(1080, 640), MenuHub.BoxColor);
+        box.AddText("Title", "Racik", UiPlace.Row(16, 36, 16, 16), 28, UiTextAlignment.Center);
+        manager.parentFill = box.AddScrollView("Recipes", UiPlace.FillWithMargins(20, 64, 20, 80), 0).Content;
+        box.AddButton("closeBtn", "Tutup", UiPlace.At(UiAnchor.Bottom, 0, -16, 160, 48), () => hub.showMenu(hub.controllerMenu));
+        Navigable(page);
+
+        BuildInfo(hub, info, page, manager);
+        controller.AddButton("craftBtn", "Racik", UiPlace.At(UiAnchor.TopRight, -140, 20, 110, 36), () => hub.showMenu(page), 18);
+        controller.GameObject.AddComponent(new PageHotkey { buttonName = CraftButton, target = page });
+        return manager;
+    }
+
+    static void BuildInfo(MenuManager hub, MenuPage info, MenuPage page, CraftingManager manager)
+    {
+        var box = info.AddPanel("Info Box", UiPlace.Centered(760, 520), MenuHub.BoxColor);
+        box.AddText("Title", "Info", UiPlace.Row(16, 36, 16, 16), 28, UiTextAlignment.Center);
+        var frame = box.AddPanel("Picture Frame", UiPlace.At(UiAnchor.TopLeft, 28, 68, 136, 136), new Color(0.22f, 0.24f, 0.3f, 1));
+        manager.imgItem = frame.AddImage("imgItem", UiPlace.FillWithMargins(16, 16, 16, 16), Color.White);
+        manager.imgItem.RaycastTarget = false;
+        manager.txtItemName = box.AddText("txtItemName", "", UiPlace.At(UiAnchor.TopLeft, 184, 68, 548, 36), 26, UiTextAlignment.Left);
+        manager.txtItem = box.AddText("txtItem", "", UiPlace.At(UiAnchor.TopLeft, 184, 112, 548, 92), 18);
+        box.AddText("Sources Heading", "Bahan", UiPlace.Row(222, 28, 28, 28), 20, UiTextAlignment.Left, HeadingColor);
+        manager.txtDesc = box.AddText("txtDesc", "", UiPlace.Row(254, 186, 28, 28), 18);
+        box.AddButton("backBtn", "Kembali", UiPlace.At(UiAnchor.Bottom, -90, -16, 160, 48), () => hub.showMenu(page));
+        box.AddButton("closeBtn", "Tutup", UiPlace.At(UiAnchor.Bottom, 90, -16, 160, 48), () => hub.showMenu(hub.controllerMenu));
+        Navigable(info);
+    }
+
+    // The craft key leaves either page for the HUD; the gamepad walks their buttons.
+    static void Navigable(MenuPage page)
+    {
+        page.GameObject.AddComponent(new PageHotkey { buttonName = CraftButton });
+        page.GameObject.AddComponent<PageFocusWalk>();
+    }
+}
