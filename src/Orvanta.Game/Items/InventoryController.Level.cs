@@ -10,9 +10,10 @@ public sealed partial class InventoryController
     /// <summary>The level before the latest recomputation.</summary>
     public float oldLevel;
 
-    /// <summary>Recomputes the level and shows the currencies on a statistics change.</summary>
+    /// <summary>Refreshes the statistics list, recomputes the level and shows the currencies on a statistics change.</summary>
     public void StatsUpdate()
     {
+        RefreshStatPanel();
         CalculateLevel();
         ShowCurrencies();
     }

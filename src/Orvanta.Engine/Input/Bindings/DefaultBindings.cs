@@ -6,6 +6,7 @@ namespace Orvanta.Engine.Input;
 /// 1/2/3 or Q/E/R are the skills, T (for target) or the middle button locks on. Tab is left to
 /// the UI's focus walk, so no game button shares it. Gamepad: left stick moves, right stick looks, X attacks,
 /// the triggers and d-pad up are the skills.
+/// I or Back opens the bag; on a page the d-pad down/right and left walk the focus and A clicks.
 /// </summary>
 internal static class DefaultBindings
 {
@@ -27,6 +28,11 @@ internal static class DefaultBindings
         ["submit"] = [Src(Key.Enter), Src(GamepadButton.A)],
         ["cancel"] = [Src(Key.Escape), Src(GamepadButton.B)],
         ["pause"] = [Src(Key.Escape), Src(GamepadButton.Start)],
+        ["inventory"] = [Src(Key.I), Src(GamepadButton.Back)],
+        // The gamepad's walk through a page's controls; the keyboard has Tab and Enter for it.
+        ["uiNext"] = [Src(GamepadButton.DPadDown), Src(GamepadButton.DPadRight)],
+        ["uiPrev"] = [Src(GamepadButton.DPadLeft)],
+        ["uiSubmit"] = [Src(GamepadButton.A)],
     };
 
     public static Dictionary<string, AxisBinding[]> Axes() => new(StringComparer.Ordinal)

@@ -1,0 +1,42 @@
+using Orvanta.Engine.Core;
+using Orvanta.Game.Content;
+using Orvanta.Game.Items;
+using Orvanta.Game.Menus;
+
+namespace Orvanta.Game.Scenes;
+
+/// <summary>
+/// What every play scene does for the player's possessions once its hub is built: the inventory
+/// controller on the hub's inventory screen, over the item database. The controller lives as long
+/// as the hub, so a later play scene finds it and makes none.
+/// </summary>
+public static class PlayerPossessions
+{
+    public static InventoryController? Create(World world)
+    {
+        if (world.Instances.Get<InventoryController>() is { } kept) return kept;
+        var hub = world.Instances.Get<MenuManager>();
+        var screen = hub is null ? null : InventoryPage.Find(hub);
+        var inv = world.CreateObject("Inventory").AddComponent<InventoryController>();
+        inv.SourceDataBase = LoadItems(world);
+        if (screen is not null)
+        {
+            // Before the bag and panel start: they connect their slots to the handlers present then.
+            inv.UseStorage(screen.Bag, screen.Panel);
+            inv.statPanel = screen.Stats;
+            world.DontDestroyOnLoad(inv.GameObject);
+        }
+        return inv;
+    }
+
+    // A broken database leaves an empty bag and says why, rather than no scene.
+    static ItemDataBase? LoadItems(World world)
+    {
+        try { return ItemDataBaseLoader.Load(ContentPaths.Items); }
+        catch (ContentException e)
+        {
+            world.Engine.Log.Error($"The inventory has no items: {e.Message}");
+            return null;
+        }
+    }
+}
