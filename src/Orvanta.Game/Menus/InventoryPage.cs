@@ -22,7 +22,10 @@ public static class InventoryPage
     public static readonly string[] SlotLabels = ["helm", "chest", "glove", "wpn", "boots", "acc1", "acc2"];
     public static readonly string[] StatLabels = ["Strength", "Agility", "Intelligence", "Vitality", "Level", "Experience"];
 
-    const float Slot = 64, BagCell = 78, BagSlot = 70;
+    const float Slot = 64, BagCell = 70, BagSlot = 64;
+    /// <summary>Narrow enough for a 4:3 window, where the canvas shows about 1100 units across.</summary>
+    public const float BoxWidth = 1100;
+    const float BagX = 328;
     static readonly Color Shade = new(0, 0, 0, 0.6f);
     static readonly Color BoxColor = new(0.08f, 0.09f, 0.12f, 0.95f);
     static readonly Color SectionColor = new(1, 1, 1, 0.04f);
@@ -33,7 +36,7 @@ public static class InventoryPage
     {
         var storage = canvas.AddRect("inventoryStorage", UiPlace.At(UiAnchor.TopLeft, 0, 0, 0, 0));
         var page = MenuHub.AddPage(hub, canvas, Name, Shade);
-        var box = page.AddPanel("Inventory Box", UiPlace.Centered(1240, 680), BoxColor);
+        var box = page.AddPanel("Inventory Box", UiPlace.Centered(BoxWidth, 680), BoxColor);
         box.AddText("Title", "Tas", UiPlace.At(UiAnchor.TopLeft, 20, 12, 200, 34), 26, UiTextAlignment.Left);
         box.AddButton("closeBtn", "Tutup", UiPlace.At(UiAnchor.TopRight, -16, 12, 120, 38), () => hub.showMenu(hub.controllerMenu), 18);
 
@@ -67,15 +70,15 @@ public static class InventoryPage
 
     static EquipmentPanel BuildEquipment(UiPanel box, UiRect storage)
     {
-        var section = Section(box, "Equipment", "Perlengkapan", 20, 56, 316, 340);
+        var section = Section(box, "Equipment", "Perlengkapan", 16, 56, 300, 340);
         var slots = section.AddRect("equipmentSlots", UiPlace.Fill);
         for (int i = 0; i < EquipmentPanel.SlotOrder.Count; i++)
         {
             var type = EquipmentPanel.SlotOrder[i];
-            float x = 12 + i % 2 * 152, y = 40 + i / 2 * 74;
+            float x = 12 + i % 2 * 146, y = 40 + i / 2 * 74;
             var slot = NewSlot<EquipmentSlot>(slots, type + " Slot", UiPlace.At(UiAnchor.TopLeft, x, y, Slot, Slot));
             slot.equipmentType = type;
-            slots.AddText(type + " Label", SlotLabels[i], UiPlace.At(UiAnchor.TopLeft, x + Slot + 8, y + 20, 76, 24), 16, UiTextAlignment.Left, CaptionColor);
+            slots.AddText(type + " Label", SlotLabels[i], UiPlace.At(UiAnchor.TopLeft, x + Slot + 8, y + 20, 64, 24), 16, UiTextAlignment.Left, CaptionColor);
         }
         var panel = storage.GameObject.AddComponent<EquipmentPanel>();
         panel.equipmentSlotsParent = slots.GameObject;
@@ -84,13 +87,13 @@ public static class InventoryPage
 
     static StatsPanel BuildStats(UiPanel box, UiRect storage)
     {
-        var section = Section(box, "Stats", "Statistik", 20, 408, 316, 212);
+        var section = Section(box, "Stats", "Statistik", 16, 408, 300, 212);
         var rows = section.AddRect("statDisplays", UiPlace.Fill);
         for (int i = 0; i < StatLabels.Length; i++)
         {
             var row = rows.AddRect("StatDisplay " + (i + 1), UiPlace.Row(40 + i * 28, 28, 12, 12));
             row.AddText("Name", "", UiPlace.FillWithMargins(0, 0, 110, 0), 17, UiTextAlignment.Left, CaptionColor);
-            row.AddText("Value", "0", UiPlace.FillWithMargins(190, 0, 0, 0), 17, UiTextAlignment.Right);
+            row.AddText("Value", "0", UiPlace.FillWithMargins(180, 0, 0, 0), 17, UiTextAlignment.Right);
             row.GameObject.AddComponent<StatDisplay>();
             // Shown once the controller gives the statistics.
             row.GameObject.SetActive(false);
@@ -105,29 +108,29 @@ public static class InventoryPage
 
     static void BuildCurrencies(UiPanel box)
     {
-        var row = box.AddRect("Currencies", UiPlace.At(UiAnchor.TopLeft, 20, 630, 316, 32));
+        var row = box.AddRect("Currencies", UiPlace.At(UiAnchor.TopLeft, 16, 630, 300, 32));
         var mirror = row.GameObject.AddComponent<CurrencyTexts>();
         mirror.gold = Currency(row, "gold", ItemIcons.Gold, 8, Gold);
-        mirror.gems = Currency(row, "gems", ItemIcons.Gem, 166, Gem);
+        mirror.gems = Currency(row, "gems", ItemIcons.Gem, 156, Gem);
     }
 
     static UiText Currency(UiRect row, string name, string icon, float x, Color color)
     {
         row.AddImage(name + "Icon", UiPlace.At(UiAnchor.Left, x, 0, 28, 28), color, icon).RaycastTarget = false;
-        return row.AddText(name + "Txt", "0", UiPlace.At(UiAnchor.Left, x + 36, 0, 110, 28), 20, UiTextAlignment.Left, color);
+        return row.AddText(name + "Txt", "0", UiPlace.At(UiAnchor.Left, x + 36, 0, 100, 28), 20, UiTextAlignment.Left, color);
     }
 
     static InventoryBag BuildBag(UiPanel box, UiRect storage)
     {
         float width = BagColumns * BagCell + 16, height = BagRows * BagCell + 48;
-        var section = Section(box, "Bag", "Isi Tas", 352, 56, width, height);
+        var section = Section(box, "Bag", "Isi Tas", BagX, 56, width, height);
         var grid = section.AddRect("itemsParent", UiPlace.FillWithMargins(8, 40, 8, 8));
         for (int i = 0; i < BagColumns * BagRows; i++)
         {
             float x = i % BagColumns * BagCell + (BagCell - BagSlot) / 2, y = i / BagColumns * BagCell + (BagCell - BagSlot) / 2;
             NewSlot<ItemSlot>(grid, "ItemSlot " + (i + 1), UiPlace.At(UiAnchor.TopLeft, x, y, BagSlot, BagSlot));
         }
-        var debug = box.AddText("TextInvDebug", "", UiPlace.At(UiAnchor.TopLeft, 352, 56 + height + 8, width, 24), 15, UiTextAlignment.Left, CaptionColor);
+        var debug = box.AddText("TextInvDebug", "", UiPlace.At(UiAnchor.TopLeft, BagX, 56 + height + 8, width, 24), 15, UiTextAlignment.Left, CaptionColor);
         debug.GameObject.AddComponent<TextInvDebug>().outputTxt = debug;
         var bag = storage.GameObject.AddComponent<InventoryBag>();
         bag.itemsParent = grid.GameObject;

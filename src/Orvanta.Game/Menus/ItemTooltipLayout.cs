@@ -10,7 +10,7 @@ namespace Orvanta.Game.Menus;
 /// </summary>
 public static class ItemTooltipLayout
 {
-    const float X = 852, Y = 56, Width = 372, Height = 420;
+    const float X = 780, Y = 56, Width = 304, Height = 420;
     static readonly Color TooltipColor = new(0.13f, 0.14f, 0.19f, 0.98f);
     static readonly Color DialogColor = new(0.18f, 0.13f, 0.1f, 0.98f);
 
@@ -28,11 +28,11 @@ public static class ItemTooltipLayout
         tip.confDialogSell = dialog.GameObject;
         tip.dialogueInfo = dialog.AddText("dialogueInfo", "", UiPlace.Row(10, 50, 14, 14), 17);
         tip.dialogueInfo.WordWrap = true;
-        tip.howManySell = dialog.AddSlider("howManySell", UiPlace.At(UiAnchor.TopLeft, 14, 72, 262, 24), 1, 1, 1, wholeNumbers: true);
+        tip.howManySell = dialog.AddSlider("howManySell", UiPlace.At(UiAnchor.TopLeft, 14, 72, 204, 24), 1, 1, 1, wholeNumbers: true);
         tip.howManySell.OnValueChanged.AddListener(_ => tip.updateTextSliderMany());
-        tip.txtManySell = dialog.AddText("txtManySell", "1", UiPlace.At(UiAnchor.TopLeft, 286, 68, 72, 32), 20, UiTextAlignment.Right);
-        tip.btnSell = dialog.AddButton("btnSell", "Jual", UiPlace.At(UiAnchor.BottomLeft, 14, -14, 160, 42), fontSize: 18);
-        tip.btnCancelSell = dialog.AddButton("btnCancelSell", "Batal", UiPlace.At(UiAnchor.BottomRight, -14, -14, 160, 42), fontSize: 18);
+        tip.txtManySell = dialog.AddText("txtManySell", "1", UiPlace.At(UiAnchor.TopLeft, 226, 68, 64, 32), 20, UiTextAlignment.Right);
+        tip.btnSell = dialog.AddButton("btnSell", "Jual", UiPlace.At(UiAnchor.BottomLeft, 14, -14, 130, 42), fontSize: 18);
+        tip.btnCancelSell = dialog.AddButton("btnCancelSell", "Batal", UiPlace.At(UiAnchor.BottomRight, -14, -14, 130, 42), fontSize: 18);
         panel.GameObject.AddComponent(tip);
         return tip;
     }
@@ -59,5 +59,5 @@ public static class ItemTooltipLayout
     }
 
     // Three buttons along the bottom edge.
-    static UiPlace ButtonAt(int i) => UiPlace.At(UiAnchor.BottomLeft, 14 + i * 118, -14, 108, 42);
+    static UiPlace ButtonAt(int i) => UiPlace.At(UiAnchor.BottomLeft, 12 + i * 96, -14, 88, 42);
 }

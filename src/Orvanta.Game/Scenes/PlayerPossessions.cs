@@ -12,11 +12,15 @@ namespace Orvanta.Game.Scenes;
 /// </summary>
 public static class PlayerPossessions
 {
-    public static InventoryController? Create(World world)
+    /// <summary>
+    /// Call it after the scene's hub is built (<paramref name="built"/>); a hub kept from an earlier
+    /// play scene wins over it, as the hub rules say.
+    /// </summary>
+    public static InventoryController Create(World world, MenuManager built)
     {
         if (world.Instances.Get<InventoryController>() is { } kept) return kept;
-        var hub = world.Instances.Get<MenuManager>();
-        var screen = hub is null ? null : InventoryPage.Find(hub);
+        var hub = world.Instances.Get<MenuManager>() ?? built;
+        var screen = InventoryPage.Find(hub);
         var inv = world.CreateObject("Inventory").AddComponent<InventoryController>();
         inv.SourceDataBase = LoadItems(world);
         if (screen is not null)

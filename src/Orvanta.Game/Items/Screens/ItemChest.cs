@@ -16,7 +16,7 @@ public static class ItemChest
     /// <summary>A closed chest standing on the ground at <paramref name="position"/>, paying out <paramref name="amount"/> of <paramref name="item"/>.</summary>
     public static ItemOpenChest Create(World world, Vector3 position, Item item, int amount = 1, float facingDegrees = 0)
     {
-        var root = world.CreateObject("Chest", position, Quaternion.CreateFromAxisAngle(Vector3.UnitY, facingDegrees * (MathF.PI / 180)));
+        var root = world.CreateObject("Item Chest", position, Quaternion.CreateFromAxisAngle(Vector3.UnitY, facingDegrees * (MathF.PI / 180)));
         var body = world.CreateObject("ChestBody", root.Transform);
         body.Transform.LocalPosition = new Vector3(0, BodySize.Y / 2, 0);
         body.Transform.LocalScale = BodySize;

@@ -11,9 +11,9 @@ public static class ArenaChests
     public const int SwordId = 32, PotionId = 1, Potions = 3;
     public static readonly Vector3 SwordChest = new(-2.5f, 0, -4), PotionChest = new(-2.5f, 0, -7.5f);
 
-    public static void Place(World world)
+    /// <summary>Places the chests with the kinds of <paramref name="inv"/>'s database; a kind it lacks has no chest.</summary>
+    public static void Place(World world, InventoryController inv)
     {
-        if (world.Instances.Get<InventoryController>() is not { } inv) return;
         if (inv.FindItem(SwordId) is { } sword) ItemChest.Create(world, SwordChest, sword, facingDegrees: 90);
         if (inv.FindItem(PotionId) is { } potion) ItemChest.Create(world, PotionChest, potion, Potions, facingDegrees: 90);
     }

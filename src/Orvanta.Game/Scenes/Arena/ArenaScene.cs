@@ -36,9 +36,8 @@ public static class ArenaScene
         world.CreateObject("Players").AddComponent<PreyManager>();
         EnemyManager.Create(world);
         var pooler = ObjectPooler.Create(world, []);
-        MenuHub.Build(world);
-        PlayerPossessions.Create(world);
-        ArenaChests.Place(world);
+        var possessions = PlayerPossessions.Create(world, MenuHub.Build(world));
+        ArenaChests.Place(world, possessions);
         TextPopupManager.Create(world);
         AudioBgManager.Create(world);
         EnemyLockManager.Create(world);
