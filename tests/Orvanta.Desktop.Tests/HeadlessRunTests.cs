@@ -69,6 +69,23 @@ public sealed class HeadlessRunTests : IDisposable
         Assert.Equal(attack, HeroAnimator(dump).GetProperty("layers")[5].GetProperty("state").GetString());
     }
 
+    // The bag demo steps into the sword chest, opens the bag with I and wears the sword from its tooltip.
+    [Fact]
+    public void The_bag_demo_opens_the_chest_and_wears_the_sword_it_gave()
+    {
+        var demo = Path.Combine(AppContext.BaseDirectory, "demos", "arena-bag.json");
+        var dump = Path.Combine(folder, "bag.json");
+        var (code, errors) = Run("--headless", "--scene", "arena", "--input", demo, "--frames", "130", "--dump", dump);
+
+        Assert.True(code == 0, errors);
+        var objects = JsonDocument.Parse(File.ReadAllBytes(dump)).RootElement.GetProperty("objects").EnumerateArray().ToList();
+        JsonElement Component(string name, string type) => objects.Single(o => o.GetProperty("name").GetString() == name)
+            .GetProperty("components").EnumerateArray().Single(c => c.GetProperty("type").GetString() == type);
+        var weapon = Component("Weapon1 Slot", "EquipmentSlot");
+        Assert.Equal("Rusty Sword", weapon.GetProperty("Item").GetProperty("ItemName").GetString());
+        Assert.True(Component("inventoryMenu", "MenuPage").GetProperty("isOpen").GetBoolean());
+    }
+
     // The fight demo walks the hero through the yard's gate; the crawlers come, one falls to the combo.
     [Fact]
     public void The_fight_demo_shows_enemies_chasing_attacking_and_dying_in_the_dump()

@@ -10,10 +10,14 @@ public sealed partial class InventoryController
     /// <summary>The level before the latest recomputation.</summary>
     public float oldLevel;
 
-    /// <summary>Recomputes the level and shows the currencies on a statistics change.</summary>
+    /// <summary>Refreshes the statistics list, recomputes the level and shows the currencies on a statistics change.</summary>
     public void StatsUpdate()
     {
+        RefreshStatPanel();
         CalculateLevel();
+        // Again once the level is recomputed: a kill or quest calls this directly, and the list
+        // would otherwise show the old level until the next statistics event.
+        RefreshStatPanel();
         ShowCurrencies();
     }
 

@@ -10,6 +10,7 @@ public sealed partial class InventoryController
 {
     protected override void OnFirstFrame()
     {
+        GiveStatPanelStats();
         isFirstInit = true;
         if (World.Instances.Get<GameConfig>()?.GetDataPlayer() is { } record)
         {

@@ -61,6 +61,7 @@ public sealed partial class InventoryController : Component, IHeroProgress
         // First subscribers, so the level is up to date before the hero's formula reads it, and the
         // piece has moved into its slot before the hero's look shows it.
         PublicUpdateStats += StatsUpdate;
+        PublicUpdateStats += RefreshStatPanel;
         PublicUpdateViewEquipment += Equip;
         PublicUpdateReleaseEquip += Unequip;
     }
@@ -68,6 +69,7 @@ public sealed partial class InventoryController : Component, IHeroProgress
     protected override void OnDestroyed()
     {
         PublicUpdateStats -= StatsUpdate;
+        PublicUpdateStats -= RefreshStatPanel;
         PublicUpdateViewEquipment -= Equip;
         PublicUpdateReleaseEquip -= Unequip;
         DetachStorage();

@@ -47,6 +47,8 @@ public static partial class MenuHub
         hub.cooldownRespawn = BuildRespawnPage(hub, canvas);
         BuildDetailPage(hub, canvas);
         hub.portalTrans = BuildLoadingPage(hub, canvas);
+        InventoryPage.Build(hub, canvas);
+        InventoryPage.AddHudButton(controller);
         var content = Items.ScreenContent.Load(world.Engine.Log);
         Items.CraftingPages.Build(hub, canvas, controller, content);
         Items.OtherInventPage.Build(hub, canvas, content.Items);

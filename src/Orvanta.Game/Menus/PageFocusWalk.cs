@@ -6,7 +6,7 @@ namespace Orvanta.Game.Menus;
 
 /// <summary>
 /// On a page: the gamepad walks the keyboard focus (the Tab walk) with the d-pad and presses the
-/// focused button, and a focused control inside a scroll view is scrolled into sight.
+/// focused button of this page, and a focused control inside a scroll view is scrolled into sight.
 /// </summary>
 public sealed class PageFocusWalk : Component
 {
@@ -29,10 +29,18 @@ public sealed class PageFocusWalk : Component
         var ui = Engine.Ui;
         if (input.GetButtonDown(next)) ui.FocusNext();
         else if (input.GetButtonDown(previous)) ui.FocusNext(backwards: true);
-        else if (input.GetButtonDown(press) && ui.Focused is UiButton button) button.Click();
+        else if (input.GetButtonDown(press) && ui.Focused is UiButton button && Holds(button)) button.Click();
         // Tab moves focus too, so follow it whoever moved it.
         if (ui.Focused != revealed) Reveal(revealed = ui.Focused);
     }
+
+    // A page closing lets go of the focus it held, so A does not press a hidden button.
+    protected override void OnDisabled()
+    {
+        if (Engine.Ui.Focused is { } focused && Holds(focused)) Engine.Ui.SetFocus(null);
+    }
+
+    bool Holds(UiElement element) => element.GameObject is { } go && go.Transform.IsChildOf(Transform);
 
     // The whole item of the list holding the control comes into sight, not just the control.
     static void Reveal(UiSelectable? control)

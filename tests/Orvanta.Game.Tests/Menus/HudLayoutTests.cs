@@ -64,8 +64,8 @@ public sealed class HudLayoutTests : IDisposable
         t.Tick();
         float scale = hub.GetComponent<UiCanvas>()!.ScaleFactor;
         var controls = Live(hub.controllerMenu!).Where(e => e is UiButton or OnScreenButton or OnScreenJoystick).ToList();
-        // The stick, attack, three skills, roll, guard, item, lock, four body parts, the status, crafting and quit buttons.
-        Assert.Equal(16, controls.Count);
+        // The stick, attack, three skills, roll, guard, item, lock, four body parts, the status, bag, crafting and quit buttons.
+        Assert.Equal(17, controls.Count);
         for (int i = 0; i < controls.Count; i++)
         {
             var a = controls[i].ScreenRect;

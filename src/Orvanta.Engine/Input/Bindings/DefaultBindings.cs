@@ -6,7 +6,8 @@ namespace Orvanta.Engine.Input;
 /// 1/2/3 or Q/E/R are the skills, T (for target) or the middle button locks on. Tab is left to
 /// the UI's focus walk, so no game button shares it. Gamepad: left stick moves, right stick looks, X attacks,
 /// the triggers and d-pad up are the skills.
-/// C (Back on a gamepad) opens crafting; in menus the other d-pad directions walk the focus and A presses.
+/// I (Back on a gamepad) opens the bag, C (the left stick's click) crafting; on a page the other d-pad
+/// directions walk the focus and A presses.
 /// </summary>
 internal static class DefaultBindings
 {
@@ -28,7 +29,8 @@ internal static class DefaultBindings
         ["submit"] = [Src(Key.Enter), Src(GamepadButton.A)],
         ["cancel"] = [Src(Key.Escape), Src(GamepadButton.B)],
         ["pause"] = [Src(Key.Escape), Src(GamepadButton.Start)],
-        ["craft"] = [Src(Key.C), Src(GamepadButton.Back)],
+        ["inventory"] = [Src(Key.I), Src(GamepadButton.Back)],
+        ["craft"] = [Src(Key.C), Src(GamepadButton.LeftStick)],
         // The gamepad's focus walk; the keyboard has Tab and Enter for the same.
         ["menuNext"] = [Src(GamepadButton.DPadDown), Src(GamepadButton.DPadRight)],
         ["menuPrev"] = [Src(GamepadButton.DPadLeft)],

@@ -8,7 +8,7 @@ namespace Orvanta.Game.Items;
 /// One bag slot: a stack of units of one kind with its count. It shows the copy added last, its
 /// icon, its rank letter when it is a piece of equipment, and the count when the kind stacks.
 /// </summary>
-public class ItemSlot : Component
+public partial class ItemSlot : Component
 {
     public UiImage? image;
     /// <summary>Shows the count of a stack; optional.</summary>
@@ -43,6 +43,7 @@ public class ItemSlot : Component
                 txtRank.Enabled = value is EquipableItem;
                 if (value is EquipableItem piece) txtRank.Text = piece.itemRank.ToString();
             }
+            OnItemShown(value);
             ShowAmount();
         }
     }
@@ -71,6 +72,9 @@ public class ItemSlot : Component
     }
 
     protected override void OnCreated() => btnSlot ??= GetComponent<UiButton>();
+
+    /// <summary>Lets the screen side colour what the slot now shows.</summary>
+    partial void OnItemShown(Item? shown);
 
     // The count is only worth showing for a real stack of a kind that stacks.
     void ShowAmount()

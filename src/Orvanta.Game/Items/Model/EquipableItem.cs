@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text;
 using Orvanta.Game.Content;
 
@@ -55,13 +54,8 @@ public partial class EquipableItem : Item
     /// <summary>Appends one line such as "+5 Str" or "+10% Agi"; a zero value adds nothing.</summary>
     public void AddStat(float value, string statName, bool isPct)
     {
-        if (value == 0) return;
         sb ??= new StringBuilder();
-        if (sb.Length > 0) sb.Append('\n');
-        if (value > 0) sb.Append('+');
-        sb.Append(value.ToString("0.#########", CultureInfo.InvariantCulture));
-        sb.Append(isPct ? "% " : " ");
-        sb.Append(statName);
+        StatLine.Append(sb, value, statName, isPct);
     }
 
     /// <summary>The flat bonuses, one line each, intelligence before agility.</summary>

@@ -4,7 +4,6 @@ using Orvanta.Engine.Rendering;
 using Orvanta.Engine.Scenes;
 using Orvanta.Game.Content;
 using Orvanta.Game.Enemies;
-using Orvanta.Game.Items;
 using Orvanta.Game.Menus;
 using Orvanta.Game.Menus.Music;
 using Orvanta.Game.Multiplayer;
@@ -35,11 +34,11 @@ public static class ArenaScene
         // The configuration survives scene loads: the arena makes one only on a fresh start.
         var config = world.Instances.Get<GameConfig>() ?? world.CreateObject("GameConfig").AddComponent<GameConfig>();
         config.ResumeLocalSave();
-        world.CreateObject("Inventory").AddComponent<InventoryController>();
         world.CreateObject("Players").AddComponent<PreyManager>();
         EnemyManager.Create(world);
         var pooler = ObjectPooler.Create(world, []);
-        MenuHub.Build(world);
+        var possessions = PlayerPossessions.Create(world, MenuHub.Build(world));
+        ArenaChests.Place(world, possessions);
         TextPopupManager.Create(world);
         AudioBgManager.Create(world);
         EnemyLockManager.Create(world);
