@@ -5,10 +5,10 @@ using Orvanta.Game.Player;
 
 namespace Orvanta.Game.Scenes.Common;
 
-/// <summary>The third-person camera rig a play scene's hero drives.</summary>
+/// <summary>The third-person camera rig a play scene's hero drives; its main camera is returned.</summary>
 public static class PlayCameraRig
 {
-    public static CameraManager Build(World world)
+    public static Camera Build(World world)
     {
         var rig = world.CreateObject("CameraRig").AddComponent<CameraManager>();
         rig.defaultZ = -4.5f;
@@ -21,8 +21,8 @@ public static class PlayCameraRig
         pivot.AddComponent<StepInterpolation>();
         var cam = world.CreateObject("Main Camera", pivot.Transform);
         cam.Tag = Camera.MainCameraTag;
-        cam.AddComponent<Camera>();
+        var camera = cam.AddComponent<Camera>();
         cam.Transform.LocalPosition = new Vector3(0, 0, rig.defaultZ);
-        return rig;
+        return camera;
     }
 }

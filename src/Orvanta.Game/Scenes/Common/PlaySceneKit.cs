@@ -1,5 +1,6 @@
 using System.Numerics;
 using Orvanta.Engine.Core;
+using Orvanta.Engine.Rendering;
 using Orvanta.Game.Enemies;
 using Orvanta.Game.Items;
 using Orvanta.Game.Menus;
@@ -11,7 +12,7 @@ using Orvanta.Game.Scenes.Arena;
 namespace Orvanta.Game.Scenes.Common;
 
 /// <summary>What every play scene holds besides its grounds: the managers, the hub and the hero.</summary>
-public sealed record PlaySceneParts(GameConfig Config, ObjectPooler Pooler, StateManager? Hero);
+public sealed record PlaySceneParts(GameConfig Config, ObjectPooler Pooler, Camera Camera, StateManager? Hero);
 
 /// <summary>
 /// The persistent objects every play scene needs (configuration, inventory, player registry, enemy
@@ -32,14 +33,14 @@ public static class PlaySceneKit
         TextPopupManager.Create(world);
         AudioBgManager.Create(world);
         EnemyLockManager.Create(world);
-        PlayCameraRig.Build(world);
+        var camera = PlayCameraRig.Build(world);
 
         var heroClass = HeroChoice.Chosen(world);
         var hero = heroClass is null ? null : ArenaHero.Build(world, heroClass, heroStart);
         if (hero is not null) hero.Transform.Rotation = Rotations.Euler(0, heroYaw, 0);
         ArenaRespawn.Init(config, hero);
         if (heroClass is not null && hero?.ae_Animator is { } bow) PoolBowEffects(pooler, bow, heroClass);
-        return new PlaySceneParts(config, pooler, hero);
+        return new PlaySceneParts(config, pooler, camera, hero);
     }
 
     // The bow's shots and glints come from the pool: a volley would otherwise build and destroy

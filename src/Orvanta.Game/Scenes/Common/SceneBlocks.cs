@@ -51,11 +51,48 @@ public static class SceneBlocks
         return wall;
     }
 
+    /// <summary>An unseen solid box standing at its foot position, for dressing built of props to stand on.</summary>
+    public static GameObject Block(World world, string name, Vector3 foot, Vector3 size)
+    {
+        var block = world.CreateObject(name, foot, Quaternion.Identity);
+        var collider = block.AddComponent<BoxCollider>();
+        collider.Size = size;
+        collider.Center = new Vector3(0, size.Y / 2, 0);
+        return block;
+    }
+
     public static GameObject WallAlongX(World world, string name, float fromX, float toX, float z, Color color, float height, float thickness = 1) =>
         Wall(world, name, new Vector3((fromX + toX) / 2, 0, z), new Vector3(toX - fromX, height, thickness), color);
 
     public static GameObject WallAlongZ(World world, string name, float x, float fromZ, float toZ, Color color, float height, float thickness = 1) =>
         Wall(world, name, new Vector3(x, 0, (fromZ + toZ) / 2), new Vector3(thickness, height, toZ - fromZ), color);
+
+    /// <summary>
+    /// A straight wall along X or Z from <paramref name="from"/> to <paramref name="to"/> (on the
+    /// ground), broken where <paramref name="gaps"/> (ranges along the wall) leave doorways.
+    /// </summary>
+    public static void WallLine(World world, string name, Vector3 from, Vector3 to, float height, Color color, params (float From, float To)[] gaps)
+    {
+        bool alongX = MathF.Abs(to.X - from.X) >= MathF.Abs(to.Z - from.Z);
+        float start = alongX ? MathF.Min(from.X, to.X) : MathF.Min(from.Z, to.Z);
+        float end = alongX ? MathF.Max(from.X, to.X) : MathF.Max(from.Z, to.Z);
+        float across = alongX ? from.Z : from.X;
+        int piece = 0;
+        foreach (var (gapFrom, gapTo) in gaps.OrderBy(g => g.From))
+        {
+            Segment(start, MathF.Max(start, gapFrom));
+            start = MathF.Max(start, gapTo);
+        }
+        Segment(start, end);
+
+        void Segment(float a, float b)
+        {
+            if (b - a < 0.05f) return;
+            string part = $"{name} {++piece}";
+            if (alongX) WallAlongX(world, part, a, b, across, color, height);
+            else WallAlongZ(world, part, across, a, b, color, height);
+        }
+    }
 
     /// <summary>A shape without a collider, placed under a parent: a roof, a flame, a banner.</summary>
     public static MeshRenderer Prop(World world, string name, Transform parent, Mesh mesh, Vector3 localPosition, Vector3 scale, Color color, Color? glow = null)

@@ -9,11 +9,11 @@ public readonly record struct SceneLight(Color Color, float Intensity, float Pit
 
 /// <summary>
 /// A play scene's look: sky colour, ambient light, fog and up to three directional lights.
-/// Applied after the camera rig exists, since the sky is the camera's clear colour.
+/// The sky is the play camera's clear colour.
 /// </summary>
 public sealed record SceneLook(Color Sky, Color Ambient, Color? Fog, float FogStart, float FogEnd, IReadOnlyList<SceneLight> Lights)
 {
-    public void Apply(World world)
+    public void Apply(World world, Camera camera)
     {
         var settings = world.RenderSettings;
         settings.AmbientLight = Ambient;
@@ -32,6 +32,6 @@ public sealed record SceneLook(Color Sky, Color Ambient, Color? Fog, float FogSt
             light.Color = color;
             light.Intensity = intensity;
         }
-        if (Camera.Main(world) is { } camera) camera.ClearColor = Sky;
+        camera.ClearColor = Sky;
     }
 }
