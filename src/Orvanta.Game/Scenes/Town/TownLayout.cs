@@ -22,7 +22,7 @@ public static class TownLayout
     public static readonly Vector3 SmithSpot = new(15, 0, -9);
     public static readonly Vector3 HunterSpot = new(-7, 0, -6);
     public static readonly Vector3 MapGiverSpot = new(7, 0, 7);
-    public static readonly Vector3 ChestSpot = new(-16, 0, 17);
+    public static readonly Vector3 ChestSpot = new(-11, 0, 13);
     public static readonly Vector3 PlazaSpot = new(0, 0, -7);
     public static readonly Vector3 CryptPortalSpot = new(0, 0, 25);
 
