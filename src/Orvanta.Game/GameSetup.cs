@@ -2,7 +2,11 @@ using Orvanta.Engine;
 using Orvanta.Engine.Scenes;
 using Orvanta.Game.Player.Actions;
 using Orvanta.Game.Scenes.Arena;
+using Orvanta.Game.Scenes.Crypt;
 using Orvanta.Game.Scenes.Sandbox;
+using Orvanta.Game.Scenes.Thornwood;
+using Orvanta.Game.Scenes.Town;
+using Orvanta.Game.Scenes.Tutorial;
 
 namespace Orvanta.Game;
 
@@ -12,8 +16,15 @@ public static class GameSetup
     /// <summary>The scene a plain start opens: the hero's arena, until the menu scene exists.</summary>
     public const string StartScene = ArenaScene.Name;
 
-    /// <summary>The scenes by build index; the sandbox is a development scene.</summary>
-    public static IReadOnlyList<SceneDefinition> Scenes { get; } = [SandboxScene.Definition, ArenaScene.Definition];
+    /// <summary>
+    /// The scenes by build index (see <see cref="Scenes.Common.SceneIndex"/>): the sandbox stands in
+    /// for the menu, the arena for the co-op map, and the ready lobby's index is kept free.
+    /// </summary>
+    public static IReadOnlyList<SceneDefinition?> Scenes { get; } =
+    [
+        SandboxScene.Definition, ArenaScene.Definition, null,
+        TutorialScene.Definition, TownScene.Definition, CryptScene.Definition, ThornwoodScene.Definition,
+    ];
 
     public static void Register(GameEngine engine)
     {
@@ -21,6 +32,10 @@ public static class GameSetup
         Player.Effects.EffectTemplates.Register(engine.Templates);
         Menus.SkillIcons.Register(engine.Ui.Icons);
         Items.Screens.ItemIcons.Register(engine.Ui.Icons);
-        foreach (var scene in Scenes) engine.Scenes.Register(scene);
+        foreach (var scene in Scenes)
+        {
+            if (scene is null) engine.Scenes.RegisterGap();
+            else engine.Scenes.Register(scene);
+        }
     }
 }

@@ -75,5 +75,15 @@ public sealed class ProgramEdgeTests : IDisposable
         Assert.Contains("--data-dir DIR", output);
         Assert.Matches(@"\n\s+0\s+sandbox\s*\n", output);
         Assert.Matches(@"\n\s+1\s+arena\s+\(a plain start opens this\)", output);
+        Assert.Matches(@"\n\s+2\s+\(no scene yet\)\s*\n\s+3\s+tutorial\s*\n\s+4\s+town\s*\n\s+5\s+crypt\s*\n\s+6\s+thornwood", output);
+    }
+
+    [Fact]
+    public void The_build_index_kept_for_the_ready_lobby_is_refused_with_the_reason()
+    {
+        var (code, _, errors) = Run(["--headless", "--scene", "2", "--frames", "2"]);
+        Assert.Equal(2, code);
+        Assert.Contains("build index 2 has no scene yet", errors);
+        Assert.Contains("3 tutorial", errors);
     }
 }

@@ -43,7 +43,11 @@ internal static class DesktopProgram
 
         string scene = options.Scene ?? GameSetup.StartScene;
         if (!engine.Scenes.TryResolve(scene, out int sceneIndex))
-            return Usage(errors, $"no scene '{scene}'; scenes: {SceneList.Inline(engine.Scenes.BuildList)}");
+        {
+            string why = sceneIndex >= 0 && sceneIndex < engine.Scenes.BuildList.Count && engine.Scenes.BuildList[sceneIndex] is null
+                ? $"build index {sceneIndex} has no scene yet" : $"no scene '{scene}'";
+            return Usage(errors, $"{why}; scenes: {SceneList.Inline(engine.Scenes.BuildList)}");
+        }
         if (options.InputFile is not null)
         {
             try { engine.Input.Script = ScriptedInput.Load(options.InputFile, engine.Input.Bindings); }

@@ -8,13 +8,14 @@ namespace Orvanta.Engine.Scenes;
 /// </summary>
 public sealed class SceneManager
 {
-    readonly List<SceneDefinition> buildList = new();
+    readonly List<SceneDefinition?> buildList = new();
     readonly GameEngine engine;
     SceneLoadOperation? loading;
 
     internal SceneManager(GameEngine engine) { this.engine = engine; }
 
-    public IReadOnlyList<SceneDefinition> BuildList => buildList;
+    /// <summary>The scenes by build index; null at an index kept for a scene not built yet.</summary>
+    public IReadOnlyList<SceneDefinition?> BuildList => buildList;
     public Scene ActiveScene => engine.World.ActiveScene;
 
     /// <summary>Raised after a scene is built and active.</summary>
@@ -28,13 +29,20 @@ public sealed class SceneManager
         return buildList.Count - 1;
     }
 
+    /// <summary>Keeps the next build index free for a scene still to come, so the ones after it keep their indices.</summary>
+    public int RegisterGap()
+    {
+        buildList.Add(null);
+        return buildList.Count - 1;
+    }
+
     /// <summary>The build index of a scene name, or -1.</summary>
-    public int IndexOf(string name) => buildList.FindIndex(s => s.Name == name);
+    public int IndexOf(string name) => buildList.FindIndex(s => s?.Name == name);
 
     /// <summary>Resolves a build index or name as given on the command line.</summary>
     public bool TryResolve(string indexOrName, out int buildIndex)
     {
-        if (int.TryParse(indexOrName, out buildIndex)) return buildIndex >= 0 && buildIndex < buildList.Count;
+        if (int.TryParse(indexOrName, out buildIndex)) return buildIndex >= 0 && buildIndex < buildList.Count && buildList[buildIndex] is not null;
         buildIndex = IndexOf(indexOrName);
         return buildIndex >= 0;
     }
@@ -47,9 +55,7 @@ public sealed class SceneManager
     /// </summary>
     public SceneLoadOperation LoadSceneAsync(int buildIndex)
     {
-        if (buildIndex < 0 || buildIndex >= buildList.Count)
-            throw new ArgumentOutOfRangeException(nameof(buildIndex), buildIndex, $"No scene has build index {buildIndex}.");
-        var op = new SceneLoadOperation(buildList[buildIndex], buildIndex);
+        var op = new SceneLoadOperation(Scene(buildIndex), buildIndex);
         if (loading is { } replaced)
         {
             engine.Log.Warning($"Scene '{replaced.Scene.Name}' was still loading; '{op.Scene.Name}' replaces it.");
@@ -71,8 +77,8 @@ public sealed class SceneManager
     /// </summary>
     public void LoadSceneNow(int buildIndex)
     {
-        if (buildIndex >= 0 && buildIndex < buildList.Count && buildList[buildIndex].Prepare is not null)
-            throw new InvalidOperationException($"Scene '{buildList[buildIndex].Name}' prepares in the background; load it with LoadSceneAsync.");
+        if (Scene(buildIndex).Prepare is not null)
+            throw new InvalidOperationException($"Scene '{buildList[buildIndex]!.Name}' prepares in the background; load it with LoadSceneAsync.");
         Activate(LoadSceneAsync(buildIndex));
     }
 
@@ -114,6 +120,14 @@ public sealed class SceneManager
         loading = null;
         op.Finish(e.Message);
         engine.Log.Error($"Scene '{op.Scene.Name}' failed to prepare: {e.Message}");
+    }
+
+    // The scene at a build index; an index out of the list or kept free is refused.
+    SceneDefinition Scene(int buildIndex)
+    {
+        if (buildIndex < 0 || buildIndex >= buildList.Count)
+            throw new ArgumentOutOfRangeException(nameof(buildIndex), buildIndex, $"No scene has build index {buildIndex}.");
+        return buildList[buildIndex] ?? throw new InvalidOperationException($"Build index {buildIndex} has no scene yet; it is kept for one still to come.");
     }
 
     int Require(string name)

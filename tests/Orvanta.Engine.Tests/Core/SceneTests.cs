@@ -127,4 +127,22 @@ public sealed class SceneTests : IDisposable
         Assert.Equal(found, t.Engine.Scenes.TryResolve(key, out int i));
         if (found) Assert.Equal(index, i);
     }
+
+    [Fact]
+    public void A_build_index_kept_free_keeps_later_indices_and_is_refused_by_every_load()
+    {
+        Register("one");
+        Assert.Equal(1, t.Engine.Scenes.RegisterGap());
+        Register("three");
+        Assert.Equal(2, t.Engine.Scenes.IndexOf("three"));
+        Assert.False(t.Engine.Scenes.TryResolve("1", out _));
+        Assert.True(t.Engine.Scenes.TryResolve("2", out int three) && three == 2);
+        foreach (var load in new Action[] { () => t.Engine.Scenes.LoadSceneNow(1), () => t.Engine.Scenes.LoadSceneAsync(1) })
+        {
+            var e = Assert.Throws<InvalidOperationException>(load);
+            Assert.Contains("Build index 1 has no scene yet", e.Message);
+        }
+        t.Engine.Scenes.LoadSceneNow(2);
+        Assert.Equal("three", t.Engine.World.ActiveScene.Name);
+    }
 }

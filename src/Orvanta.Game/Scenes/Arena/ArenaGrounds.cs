@@ -1,9 +1,7 @@
 using System.Numerics;
 using Orvanta.Engine.Core;
-using Orvanta.Engine.Navigation;
-using Orvanta.Engine.Physics;
 using Orvanta.Engine.Rendering;
-using Orvanta.Engine.Rendering.Meshes;
+using Orvanta.Game.Scenes.Common;
 
 namespace Orvanta.Game.Scenes.Arena;
 
@@ -29,62 +27,29 @@ public static class ArenaGrounds
 
     public static void Build(World world)
     {
-        Floor(world, "Floor", new Vector3(0, 0, 0), 3, 3, YardTiles);
-        Floor(world, "Field Floor", new Vector3(0, 0, 45), 4, 6, FieldTiles);
-        Floor(world, "Hall Floor", new Vector3(0, 0, 90), 3, 3, HallTiles);
+        SceneBlocks.Floor(world, "Floor", new Vector3(0, 0, 0), 3, 3, YardTiles);
+        SceneBlocks.Floor(world, "Field Floor", new Vector3(0, 0, 45), 4, 6, FieldTiles);
+        SceneBlocks.Floor(world, "Hall Floor", new Vector3(0, 0, 90), 3, 3, HallTiles);
 
-        Wall(world, "Wall South", new Vector3(0, 0, -YardHalf), new Vector3(YardHalf * 2, WallHeight, 1), Stone);
-        Wall(world, "Wall East", new Vector3(YardHalf, 0, 0), new Vector3(1, WallHeight, YardHalf * 2), Stone);
-        Wall(world, "Wall West", new Vector3(-YardHalf, 0, 0), new Vector3(1, WallHeight, YardHalf * 2), Stone);
-        WallAlongX(world, "Wall North", -FieldHalfWidth, YardGateFrom, YardHalf, Stone);
-        WallAlongX(world, "Wall North East", YardGateTo, FieldHalfWidth, YardHalf, Stone);
+        SceneBlocks.Wall(world, "Wall South", new Vector3(0, 0, -YardHalf), new Vector3(YardHalf * 2, WallHeight, 1), Stone);
+        SceneBlocks.Wall(world, "Wall East", new Vector3(YardHalf, 0, 0), new Vector3(1, WallHeight, YardHalf * 2), Stone);
+        SceneBlocks.Wall(world, "Wall West", new Vector3(-YardHalf, 0, 0), new Vector3(1, WallHeight, YardHalf * 2), Stone);
+        SceneBlocks.WallAlongX(world, "Wall North", -FieldHalfWidth, YardGateFrom, YardHalf, Stone, WallHeight);
+        SceneBlocks.WallAlongX(world, "Wall North East", YardGateTo, FieldHalfWidth, YardHalf, Stone, WallHeight);
 
-        Wall(world, "Field Wall East", new Vector3(FieldHalfWidth, 0, (YardHalf + FieldEnd) / 2), new Vector3(1, WallHeight, FieldEnd - YardHalf), Stone);
-        Wall(world, "Field Wall West", new Vector3(-FieldHalfWidth, 0, (YardHalf + FieldEnd) / 2), new Vector3(1, WallHeight, FieldEnd - YardHalf), Stone);
-        WallAlongX(world, "Field Wall North West", -FieldHalfWidth, -HallGateHalf, FieldEnd, Stone);
-        WallAlongX(world, "Field Wall North East", HallGateHalf, FieldHalfWidth, FieldEnd, Stone);
+        SceneBlocks.Wall(world, "Field Wall East", new Vector3(FieldHalfWidth, 0, (YardHalf + FieldEnd) / 2), new Vector3(1, WallHeight, FieldEnd - YardHalf), Stone);
+        SceneBlocks.Wall(world, "Field Wall West", new Vector3(-FieldHalfWidth, 0, (YardHalf + FieldEnd) / 2), new Vector3(1, WallHeight, FieldEnd - YardHalf), Stone);
+        SceneBlocks.WallAlongX(world, "Field Wall North West", -FieldHalfWidth, -HallGateHalf, FieldEnd, Stone, WallHeight);
+        SceneBlocks.WallAlongX(world, "Field Wall North East", HallGateHalf, FieldHalfWidth, FieldEnd, Stone, WallHeight);
 
-        Wall(world, "Hall Wall East", new Vector3(HallHalfWidth, 0, (FieldEnd + HallEnd) / 2), new Vector3(1, WallHeight + 1, HallEnd - FieldEnd), DarkStone);
-        Wall(world, "Hall Wall West", new Vector3(-HallHalfWidth, 0, (FieldEnd + HallEnd) / 2), new Vector3(1, WallHeight + 1, HallEnd - FieldEnd), DarkStone);
-        WallAlongX(world, "Hall Wall North", -HallHalfWidth, HallHalfWidth, HallEnd, DarkStone, WallHeight + 1);
+        SceneBlocks.Wall(world, "Hall Wall East", new Vector3(HallHalfWidth, 0, (FieldEnd + HallEnd) / 2), new Vector3(1, WallHeight + 1, HallEnd - FieldEnd), DarkStone);
+        SceneBlocks.Wall(world, "Hall Wall West", new Vector3(-HallHalfWidth, 0, (FieldEnd + HallEnd) / 2), new Vector3(1, WallHeight + 1, HallEnd - FieldEnd), DarkStone);
+        SceneBlocks.WallAlongX(world, "Hall Wall North", -HallHalfWidth, HallHalfWidth, HallEnd, DarkStone, WallHeight + 1);
 
         Vector2[] pillars = [new(-10, 28), new(10, 30), new(-3, 44), new(7, 50), new(-13, 60), new(13, 66), new(-9, 86), new(9, 86), new(-9, 97), new(9, 97)];
         for (int i = 0; i < pillars.Length; i++)
-            Wall(world, $"Pillar {i + 1}", new Vector3(pillars[i].X, 0, pillars[i].Y), new Vector3(1.6f, WallHeight + 1.5f, 1.6f), i >= 6 ? DarkStone : Stone);
+            SceneBlocks.Wall(world, $"Pillar {i + 1}", new Vector3(pillars[i].X, 0, pillars[i].Y), new Vector3(1.6f, WallHeight + 1.5f, 1.6f), i >= 6 ? DarkStone : Stone);
 
-        var baker = world.CreateObject("Navigation").AddComponent<NavGridBaker>();
-        baker.Settings = NavGridSettings.Covering(new Vector3(-FieldHalfWidth, 0, -YardHalf), new Vector3(FieldHalfWidth, 0, HallEnd)) with
-        {
-            AgentRadius = 0.5f,
-            ObstacleLayers = LayerMask.Of(0),
-        };
-    }
-
-    // A floor slab with its top at y = 0, tiled in 10-unit squares.
-    static void Floor(World world, string name, Vector3 centre, int tilesX, int tilesZ, Color[] tiles)
-    {
-        var floor = world.CreateObject(name, centre, Quaternion.Identity);
-        var collider = floor.AddComponent<BoxCollider>();
-        collider.Size = new Vector3(tilesX * 10, 1, tilesZ * 10);
-        collider.Center = new Vector3(0, -0.5f, 0);
-        for (int x = 0; x < tilesX; x++)
-            for (int z = 0; z < tilesZ; z++)
-            {
-                var tile = world.CreateObject($"Tile {x},{z}", floor.Transform);
-                tile.Transform.LocalPosition = new Vector3((x - (tilesX - 1) / 2f) * 10, 0, (z - (tilesZ - 1) / 2f) * 10);
-                MeshRenderer.AddTo(tile, Primitives.Plane, tiles[(x + z) % 2]);
-            }
-    }
-
-    static void WallAlongX(World world, string name, float fromX, float toX, float z, Color color, float height = WallHeight) =>
-        Wall(world, name, new Vector3((fromX + toX) / 2, 0, z), new Vector3(toX - fromX, height, 1), color);
-
-    // Standing on the ground at its foot position.
-    static void Wall(World world, string name, Vector3 foot, Vector3 size, Color color)
-    {
-        var wall = world.CreateObject(name, foot + new Vector3(0, size.Y / 2, 0), Quaternion.Identity);
-        wall.Transform.LocalScale = size;
-        MeshRenderer.AddTo(wall, Primitives.Box, color);
-        wall.AddComponent<BoxCollider>();
+        SceneBlocks.BakeNavigation(world, new Vector3(-FieldHalfWidth, 0, -YardHalf), new Vector3(FieldHalfWidth, 0, HallEnd));
     }
 }

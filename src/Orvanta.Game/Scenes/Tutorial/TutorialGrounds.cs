@@ -1,0 +1,77 @@
+using System.Numerics;
+using Orvanta.Engine.Core;
+using Orvanta.Engine.Rendering;
+using Orvanta.Engine.Rendering.Meshes;
+using Orvanta.Game.Scenes.Common;
+
+namespace Orvanta.Game.Scenes.Tutorial;
+
+/// <summary>
+/// The training ground: a meadow inside a wooden palisade, a sand lane with a numbered ring at each
+/// step, straw training dummies, banners and hay, the trainer's pad and the portal arch. Navigation
+/// is baked over the whole ground.
+/// </summary>
+public static class TutorialGrounds
+{
+    static readonly Color[] Meadow = [new(0.45f, 0.62f, 0.32f), new(0.42f, 0.59f, 0.3f)];
+    static readonly Color Sand = new(0.78f, 0.7f, 0.52f);
+    static readonly Color Palisade = new(0.5f, 0.36f, 0.22f);
+    static readonly Color Straw = new(0.85f, 0.72f, 0.38f);
+    static readonly Color RingColor = new(0.95f, 0.95f, 0.85f);
+    static readonly Color Banner = new(0.2f, 0.4f, 0.75f);
+
+    public static void Build(World world)
+    {
+        float w = TutorialLayout.HalfWidth, s = TutorialLayout.South, n = TutorialLayout.North;
+        SceneBlocks.Floor(world, "Meadow", new Vector3(0, 0, (s + n) / 2), 3, 7, Meadow);
+        SceneBlocks.WallLine(world, "Palisade South", new(-w, 0, s), new(w, 0, s), 2.8f, Palisade);
+        SceneBlocks.WallLine(world, "Palisade North", new(-w, 0, n), new(w, 0, n), 2.8f, Palisade);
+        SceneBlocks.WallLine(world, "Palisade West", new(-w, 0, s), new(-w, 0, n), 2.8f, Palisade);
+        SceneBlocks.WallLine(world, "Palisade East", new(w, 0, s), new(w, 0, n), 2.8f, Palisade);
+        for (float z = s + 5; z < n; z += 10)
+            foreach (float x in (ReadOnlySpan<float>)[-w, w])
+                SceneBlocks.Prop(world, "Palisade Spike", world.CreateObject("Post", new Vector3(x, 0, z), Quaternion.Identity).Transform,
+                    Primitives.Cylinder, new Vector3(0, 1.8f, 0), new Vector3(0.7f, 1.8f, 0.7f), Color.Lerp(Palisade, Color.Black, 0.2f));
+
+        SceneBlocks.Strip(world, "Lane", new Vector3(0, 0, (s + n) / 2 - 1), 5, n - s - 8, Sand);
+        var places = TutorialLayout.StepPlaces;
+        for (int i = 0; i < places.Count; i++)
+        {
+            SceneProps.Pad(world, $"Step Ring {i}", places[i], 2.4f, RingColor);
+            SceneProps.Pad(world, $"Step Ring Inner {i}", places[i] + new Vector3(0, 0.01f, 0), 2.1f, Sand);
+            // A numbered post: one notch per step.
+            var post = SceneBlocks.Wall(world, $"Step Post {i}", places[i] + new Vector3(-3.5f, 0, 0), new Vector3(0.3f, 1.6f, 0.3f), Palisade);
+            for (int k = 0; k <= i; k++)
+                SceneBlocks.Prop(world, "Notch", post.Transform, Primitives.Box, new Vector3(0, 0.4f - k * 0.15f, 0.55f), new Vector3(1.2f, 0.06f, 0.2f), Color.Yellow, new Color(0.4f, 0.35f, 0.05f));
+        }
+        for (int i = 0; i < TutorialLayout.Dummies.Length; i++) Dummy(world, $"Training Dummy {i + 1}", TutorialLayout.Dummies[i]);
+
+        SceneProps.Pad(world, "Trainer Pad", TutorialLayout.TrainerSpot, 0.9f, new Color(0.95f, 0.8f, 0.3f), new Color(0.3f, 0.22f, 0.05f));
+        foreach (var portal in TutorialLayout.Layout.Portals)
+            SceneProps.PortalArch(world, portal.Name, portal.Position, portal.Yaw, new Color(0.6f, 0.58f, 0.52f), new Color(0.3f, 0.7f, 0.95f, 0.75f));
+        foreach (var (x, z) in new[] { (-9f, -20f), (9f, -20f), (-9f, 24f), (9f, 24f) }) BannerPole(world, new Vector3(x, 0, z));
+        foreach (var (x, z) in new[] { (-11f, -8f), (11.5f, 3f), (-11f, 16f) })
+            SceneBlocks.Wall(world, "Hay Bale", new Vector3(x, 0, z), new Vector3(2, 1.1f, 1.2f), Straw, x * 7);
+        SceneProps.Tree(world, "Oak", new Vector3(-10, 0, 33), 1.3f, new Color(0.3f, 0.52f, 0.24f), new Color(0.4f, 0.28f, 0.18f));
+        SceneProps.Tree(world, "Oak", new Vector3(10.5f, 0, -26), 1.1f, new Color(0.34f, 0.55f, 0.22f), new Color(0.4f, 0.28f, 0.18f));
+        SceneBlocks.BakeNavigation(world, new Vector3(-w, 0, s), new Vector3(w, 0, n));
+    }
+
+    // A straw dummy on a post, arms out: it blocks the way and stands still.
+    static void Dummy(World world, string name, Vector3 at)
+    {
+        var dummy = SceneBlocks.Block(world, name, at, new Vector3(0.8f, 1.9f, 0.8f));
+        var t = dummy.Transform;
+        SceneBlocks.Prop(world, "Post", t, Primitives.Box, new Vector3(0, 0.6f, 0), new Vector3(0.15f, 1.2f, 0.15f), Palisade);
+        SceneBlocks.Prop(world, "Body", t, Primitives.Capsule, new Vector3(0, 1.3f, 0), new Vector3(0.7f, 0.4f, 0.55f), Straw);
+        SceneBlocks.Prop(world, "Arms", t, Primitives.Box, new Vector3(0, 1.45f, 0), new Vector3(1.6f, 0.14f, 0.14f), Palisade);
+        SceneBlocks.Prop(world, "Head", t, Primitives.Sphere, new Vector3(0, 1.95f, 0), new Vector3(0.45f, 0.45f, 0.45f), Straw);
+        SceneBlocks.Prop(world, "Target", t, Primitives.Cylinder, new Vector3(0, 1.3f, -0.3f), new Vector3(0.4f, 0.02f, 0.4f), Color.Red);
+    }
+
+    static void BannerPole(World world, Vector3 at)
+    {
+        var pole = SceneBlocks.Wall(world, "Banner Pole", at, new Vector3(0.15f, 4, 0.15f), new Color(0.3f, 0.3f, 0.32f));
+        SceneBlocks.Prop(world, "Banner", pole.Transform, Primitives.Box, new Vector3(4, 0.3f, 0), new Vector3(8, 0.35f, 0.3f), Banner);
+    }
+}

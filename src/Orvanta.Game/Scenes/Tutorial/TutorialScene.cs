@@ -1,0 +1,30 @@
+using Orvanta.Engine.Core;
+using Orvanta.Engine.Rendering;
+using Orvanta.Engine.Scenes;
+using Orvanta.Game.Scenes.Common;
+
+namespace Orvanta.Game.Scenes.Tutorial;
+
+/// <summary>
+/// The tutorial, a safe area: the hero at the south end of a training ground whose lane leads past
+/// a ring for each step and training dummies to the trainer and the portal to the town. No enemies.
+/// </summary>
+public static class TutorialScene
+{
+    public const string Name = "tutorial";
+
+    public static SceneDefinition Definition { get; } = new(Name, Build);
+
+    static readonly SceneLook Look = new(
+        Sky: new Color(0.62f, 0.78f, 0.92f),
+        Ambient: new Color(0.45f, 0.45f, 0.42f),
+        Fog: null, FogStart: 0, FogEnd: 0,
+        Lights: [new(new Color(1f, 0.95f, 0.82f), 1.05f, 40, 20), new(new Color(0.65f, 0.75f, 0.95f), 0.3f, 20, -160)]);
+
+    static void Build(World world)
+    {
+        TutorialGrounds.Build(world);
+        var play = PlaySceneKit.Build(world, TutorialLayout.HeroStart, TutorialLayout.Layout.HeroYaw);
+        Look.Apply(world, play.Camera);
+    }
+}
