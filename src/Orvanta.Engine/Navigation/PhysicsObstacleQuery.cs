@@ -4,9 +4,19 @@ using Orvanta.Engine.Physics;
 
 namespace Orvanta.Engine.Navigation;
 
-/// <summary>Bakes a grid from the physics world's solid colliders (triggers never block a path).</summary>
+/// <summary>
+/// Blocks the cells that a static collider overlaps. Colliders on a body (heroes, enemies, crates
+/// that move) stand somewhere only for now, so they do not block the grid baked from the scene.
+/// </summary>
 public sealed class PhysicsObstacleQuery(PhysicsWorld physics) : INavObstacleQuery
 {
-    public bool IsBlocked(Vector3 cellCentre, Vector3 halfExtents, LayerMask mask) =>
-        physics.CheckBox(cellCentre, halfExtents, mask, includeTriggers: false);
+    readonly List<Collider> found = new();
+
+    public bool IsBlocked(Vector3 cellCentre, Vector3 halfExtents, LayerMask mask)
+    {
+        physics.OverlapBox(cellCentre, halfExtents, Quaternion.Identity, mask, found, includeTriggers: false);
+        foreach (var collider in found)
+            if (collider.AttachedRigidbody is null) return true;
+        return false;
+    }
 }
