@@ -20,6 +20,7 @@ public static class GameSetup
         PlayerBehaviours.Register(engine.Animation.Behaviours);
         Player.Effects.EffectTemplates.Register(engine.Templates);
         Menus.SkillIcons.Register(engine.Ui.Icons);
+        Dialogue.DialogueArt.Register(engine.Ui.Icons);
         foreach (var scene in Scenes) engine.Scenes.Register(scene);
     }
 }

@@ -47,6 +47,7 @@ public static partial class MenuHub
         hub.cooldownRespawn = BuildRespawnPage(hub, canvas);
         BuildDetailPage(hub, canvas);
         hub.portalTrans = BuildLoadingPage(hub, canvas);
+        Dialogue.DialoguePage.Build(hub, canvas);
         return hub;
     }
 
