@@ -48,6 +48,7 @@ public static partial class MenuHub
         BuildDetailPage(hub, canvas);
         hub.portalTrans = BuildLoadingPage(hub, canvas);
         Dialogue.DialoguePage.Build(hub, canvas);
+        Travel.TravelPages.Build(hub, canvas);
         return hub;
     }
 

@@ -51,6 +51,7 @@ public static class ArenaScene
         // The hazard stands on its centre: half its height above the floor.
         TestHazard.Create(world, new Vector3(4, 0.5f, 3));
         ArenaEnemies.Place(world);
+        Travel.ArenaTravelSpots.Place(world);
     }
 
     // The bow's shots and glints come from the pool: a volley would otherwise build and destroy
