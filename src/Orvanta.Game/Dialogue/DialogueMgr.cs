@@ -39,7 +39,8 @@ public sealed class DialogueMgr : Component, IDialoguePlayer, IDialogueState
     Routine? typing;
     InputButton? submit;
 
-    public bool IsDialogueShown => dialogBox is { IsAlive: true, ActiveInHierarchy: true };
+    /// <summary>A dialogue is playing: its box is switched on.</summary>
+    public bool IsDialogueShown => dialogBox is { IsAlive: true, ActiveSelf: true };
 
     protected override void OnCreated()
     {
@@ -152,7 +153,8 @@ public sealed class DialogueMgr : Component, IDialoguePlayer, IDialogueState
 
     protected override void OnFrame()
     {
-        if (!IsDialogueShown) return;
+        // Keys advance only while the box is really on screen, inside the open dialogue page.
+        if (dialogBox is not { IsAlive: true, ActiveInHierarchy: true }) return;
         var input = Engine.Input;
         submit ??= input.ResolveButton(SubmitButton);
         if (input.GetButtonDown(submit.Value) || input.GetKeyDown(Key.Space)) DequeueDialogue();
