@@ -51,8 +51,11 @@ public static class TutorialSetup
             place.Transform.Position = at;
             step.targetLocation = place.Transform;
         }
-        if (data.VisibleDetail is { } shown) step.eventDetail.VisibleDetail = world.Find(shown);
-        if (data.EnemyDetail is { } enemy) step.eventDetail.EnemyDetail = world.Find(enemy)?.GetComponent<EnemyStates>();
+        if (data.VisibleDetail is { } shown) step.eventDetail.VisibleDetail = Named(world, shown);
+        if (data.EnemyDetail is { } enemy) step.eventDetail.EnemyDetail = Named(world, enemy)?.GetComponent<EnemyStates>();
         if (data.SceneDetail is { } page) step.eventDetail.SceneDetail = world.Instances.Get<MenuManager>()?.GetPage(page);
     }
+
+    // Switched off ones too: an object a step shows is usually hidden until then.
+    static GameObject? Named(World world, string name) => world.Objects.FirstOrDefault(go => go.IsAlive && go.Name == name);
 }
