@@ -20,14 +20,15 @@ public static class TutorialPanel
     static readonly Color ArrowColor = new(1f, 0.85f, 0.25f, 1);
     static readonly Color Highlight = new(1f, 0.85f, 0.25f, 0.3f);
 
-    // Pointer name, the corner it works from, where it starts and where it glides to.
+    // Pointer name, the corner it works from, where it starts and where it glides to. The arrow
+    // points up and right, so each comes from below left of its control.
     static readonly (string Name, UiAnchor Anchor, Vector2 From, Vector2 To)[] Pointers =
     [
-        ("Default", UiAnchor.Top, new(0, 200), new(0, 170)),
-        ("pointAttack", UiAnchor.BottomRight, new(-330, -260), new(-175, -130)),
-        ("pointLock", UiAnchor.BottomRight, new(-260, -420), new(-120, -335)),
-        ("pointStatus", UiAnchor.TopLeft, new(260, 200), new(130, 140)),
-        ("pointMap", UiAnchor.TopRight, new(-280, 170), new(-140, 100)),
+        ("Default", UiAnchor.Top, new(0, 290), new(0, 240)),
+        ("pointAttack", UiAnchor.BottomRight, new(-300, -10), new(-148, -114)),
+        ("pointLock", UiAnchor.BottomRight, new(-240, -160), new(-98, -274)),
+        ("pointStatus", UiAnchor.TopLeft, new(10, 240), new(74, 134)),
+        ("pointMap", UiAnchor.TopRight, new(-250, 200), new(-108, 94)),
     ];
 
     // Highlight name, the corner it sits in, and its place around the control.
@@ -45,7 +46,7 @@ public static class TutorialPanel
     public static void Build(World world, TutorialManager manager)
     {
         var canvas = world.CreateCanvas("Tutorial Canvas", SortOrder);
-        var panel = canvas.AddPanel("panelTutorial", UiPlace.At(UiAnchor.Top, 0, 56, 640, 96), PanelColor);
+        var panel = canvas.AddPanel("panelTutorial", UiPlace.At(UiAnchor.Top, 0, 150, 640, 80), PanelColor);
         panel.RaycastTarget = false;
         manager.panelTutorial = panel.GameObject;
         manager.expText = panel.AddText("expText", "", UiPlace.FillWithMargins(20, 12, 20, 12), 20, UiTextAlignment.Center);

@@ -2,6 +2,7 @@ using Orvanta.Engine.Core;
 using Orvanta.Game.Content;
 using Orvanta.Game.Enemies;
 using Orvanta.Game.Menus;
+using Orvanta.Game.Player.Actions;
 
 namespace Orvanta.Game.Tutorials;
 
@@ -27,6 +28,8 @@ public static class TutorialSetup
 
     public static TutorialManager Place(World world, TutorialScript script)
     {
+        // Steps read what the player did from the recorder; a scene reached first keeps its own.
+        if (world.Instances.Get<ActionRecorder>() is null) world.CreateObject("Action Recorder").AddComponent<ActionRecorder>();
         var root = world.CreateObject("Tutorial");
         // First, so the steps made after it find it when they register.
         var manager = root.AddComponent<TutorialManager>();

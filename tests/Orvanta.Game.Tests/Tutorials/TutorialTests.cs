@@ -160,4 +160,16 @@ public sealed class TutorialTests : IDisposable
         t.Tick();
         Assert.Equal(TutorialManager.AllDoneText, manager.expText!.Text);
     }
+
+    [Fact]
+    public void A_scene_without_an_action_recorder_gets_one_with_its_tutorial()
+    {
+        using var bare = new TestEngine();
+        MenuHub.Build(bare.Engine.World);
+        var manager = TutorialSetup.Place(bare.Engine.World, new TutorialScript { steps = [Keys(0, "bAttack"), Keys(1, "actRoll")] });
+        bare.Tick(2);
+        bare.Engine.World.Instances.Get<ActionRecorder>()!.RecordAction("bAttack");
+        bare.Tick();
+        Assert.Equal(1, manager.currentTutor!.Order);
+    }
 }
