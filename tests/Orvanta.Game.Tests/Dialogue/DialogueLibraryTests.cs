@@ -15,6 +15,14 @@ public class DialogueLibraryTests
         Assert.All(library.All, d => Assert.NotEmpty(d.dialogues));
     }
 
+    [Fact]
+    public void Every_picture_a_line_may_name_is_drawn_once_the_game_is_set_up()
+    {
+        using var t = new TestEngine();
+        GameSetup.Register(t.Engine);
+        Assert.All(DialogueArt.Names, name => Assert.True(t.Engine.Ui.Icons.TryGet(name, out _), name));
+    }
+
     [Theory]
     [InlineData("""[{ "idDialogue": 0, "dialogues": [{ "txtContent": "x" }] }]""", "idDialogue must be above 0")]
     [InlineData("""[{ "idDialogue": 4, "dialogues": [] }]""", "dialogues is empty")]
