@@ -225,4 +225,29 @@ public sealed class HeadlessRunTests : IDisposable
         Assert.Equal(2, code);
         Assert.Contains("missing.json", errors);
     }
+
+    // The portal demo walks the hero west into the yard's portal and confirms the travel question:
+    // the town loads.
+    [Fact]
+    public void The_portal_demo_asks_to_travel_to_the_town_and_confirming_starts_its_load()
+    {
+        var demo = Path.Combine(AppContext.BaseDirectory, "demos", "arena-portal.json");
+        string Dump(int frames)
+        {
+            var path = Path.Combine(folder, $"portal-{frames}.json");
+            var (code, errors) = Run("--headless", "--scene", "arena", "--input", demo, "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--dump", path);
+            Assert.True(code == 0, errors);
+            return path;
+        }
+        static JsonElement Object(string dump, string name) =>
+            JsonDocument.Parse(File.ReadAllBytes(dump)).RootElement.GetProperty("objects").EnumerateArray().Single(o => o.GetProperty("name").GetString() == name);
+        static JsonElement Component(JsonElement o, string type) => o.GetProperty("components").EnumerateArray().Single(c => c.GetProperty("type").GetString() == type);
+
+        var asked = Dump(310);
+        Assert.True(Component(Object(asked, "portalQuestion"), "MenuPage").GetProperty("isOpen").GetBoolean());
+        Assert.Equal("Are you sure wanna go to " + Environment.NewLine + "Lobby?", Component(Object(asked, "portalTxt"), "UiText").GetProperty("text").GetString());
+
+        var confirmed = Dump(325);
+        Assert.Equal(Game.GameSetup.Scenes[4]!.Name, JsonDocument.Parse(File.ReadAllBytes(confirmed)).RootElement.GetProperty("scene").GetString());
+    }
 }

@@ -52,6 +52,8 @@ public static partial class MenuHub
         var content = Items.ScreenContent.Load(world.Engine.Log);
         Items.CraftingPages.Build(hub, canvas, controller, content);
         Items.OtherInventPage.Build(hub, canvas, content.Items);
+        Dialogue.DialoguePage.Build(hub, canvas);
+        Travel.TravelPages.Build(hub, canvas);
         return hub;
     }
 

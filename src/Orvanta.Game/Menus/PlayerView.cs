@@ -24,6 +24,10 @@ public sealed class PlayerView
     public UiButton? respawnButton;
     /// <summary>Quits the game.</summary>
     public UiButton? quitBtn;
+    /// <summary>The travel question on the confirmation page.</summary>
+    public UiText? portalTxt;
+    /// <summary>Opens the map screen; shown while the hero stands at a map-giver spot.</summary>
+    public GameObject? openMapBtn;
     /// <summary>The play profile's mode line.</summary>
     public UiText? modeGameDsc;
     /// <summary>Offered only in fair mode.</summary>

@@ -93,7 +93,7 @@ public sealed class MenuPageTests : IDisposable
     [Fact]
     public void Without_a_current_page_the_hub_falls_back_to_the_controller_page()
     {
-        var extra = MenuHub.AddPage(hub, hub.GetComponent<UiCanvas>()!, "dialogPage", background: null);
+        var extra = MenuHub.AddPage(hub, hub.GetComponent<UiCanvas>()!, "extraPage", background: null);
         hub.showMenu(extra);
         t.Engine.World.Destroy(extra.GameObject);
         t.Tick(2);

@@ -16,6 +16,7 @@ public class BareHeroTests
         world.Destroy(world.Find("Inventory"));
         world.Destroy(world.Find("Players"));
         world.Destroy(world.Find("Hazard"));
+        world.Destroy(world.Find("Dialogue Player"));
         t.Tick(5);
         var hero = ArenaRun.Hero(t);
         Assert.Null(hero.invController);

@@ -31,5 +31,6 @@ public static class ArenaScene
         // The hazard stands on its centre: half its height above the floor.
         TestHazard.Create(world, new Vector3(4, 0.5f, 3));
         ArenaEnemies.Place(world);
+        Travel.ArenaTravelSpots.Place(world);
     }
 }

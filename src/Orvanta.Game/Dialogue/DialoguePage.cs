@@ -1,0 +1,55 @@
+using Orvanta.Engine.Rendering;
+using Orvanta.Engine.UI;
+using Orvanta.Game.Menus;
+
+namespace Orvanta.Game.Dialogue;
+
+/// <summary>
+/// The hub's dialogue page: a backdrop, the speaker's portrait above the box, the name, the typed
+/// text and the "next" control. The box itself is a button too, so a click anywhere on it advances.
+/// </summary>
+public static class DialoguePage
+{
+    public const string Name = "dialogPage";
+
+    static readonly Color BoxColor = new(0.08f, 0.09f, 0.12f, 0.94f);
+    static readonly Color BoxHover = new(0.11f, 0.12f, 0.16f, 0.94f);
+    static readonly Color BackdropShade = new(0.1f, 0.11f, 0.16f, 1);
+    static readonly Color BackdropInk = new(0.32f, 0.34f, 0.44f, 1);
+    static readonly Color FrameColor = new(0.2f, 0.17f, 0.12f, 1);
+    static readonly Color NameColor = new(0.98f, 0.82f, 0.45f, 1);
+    static readonly Color PortraitInk = new(0.95f, 0.86f, 0.7f, 1);
+
+    public static DialogueMgr Build(MenuManager hub, UiCanvas canvas)
+    {
+        var page = MenuHub.AddPage(hub, canvas, Name, background: null);
+        // A dialogue is read to its end: Escape does not leave it.
+        page.blockReturn = true;
+        hub.dialogPage = page;
+
+        var box = page.AddRect("dialogBox", UiPlace.Fill);
+        var backdrop = box.AddPanel("Backdrop", UiPlace.Fill, BackdropShade);
+        var background = backdrop.AddImage("dialgBackground", UiPlace.Fill, BackdropInk);
+
+        var frame = box.AddPanel("Portrait Frame", UiPlace.At(UiAnchor.BottomLeft, 110, -236, 220, 220), FrameColor);
+        var portrait = frame.AddImage("dialgPotrait", UiPlace.FillWithMargins(8, 8, 8, 8), PortraitInk);
+
+        var player = canvas.World.CreateObject("Dialogue Player", canvas.Transform).AddComponent<DialogueMgr>();
+        var textBox = box.AddButton("dialogSkip", "", UiPlace.At(UiAnchor.Bottom, 0, -24, 1100, 200), player.DequeueDialogue);
+        textBox.Colors = new UiColorBlock(BoxColor, BoxHover, BoxHover, BoxColor);
+        var name = textBox.AddText("dialgName", "", UiPlace.Row(14, 34, 28, 28), 26, UiTextAlignment.Left, NameColor);
+        var content = textBox.AddText("dialgContent", "", UiPlace.FillWithMargins(28, 56, 28, 54), 22, UiTextAlignment.TopLeft);
+        var next = textBox.AddButton("dialogBtn", "Lanjut >", UiPlace.At(UiAnchor.BottomRight, -20, -12, 150, 38), player.DequeueDialogue, 18);
+
+        player.defaultBg = DialogueArt.Yard;
+        player.dialogBox = box.GameObject;
+        player.dialogBtn = next.GameObject;
+        player.dialgName = name;
+        player.dialgContent = content;
+        player.dialgPotrait = portrait;
+        player.dialgBackground = background;
+        box.GameObject.SetActive(false);
+        next.GameObject.SetActive(false);
+        return player;
+    }
+}
