@@ -34,11 +34,10 @@ public class PlaySceneTests
         return ArenaRun.Hero(t);
     }
 
-    // The grid is baked with the hero's own body standing in it, so his start is the walkable cell beside him.
     static NavCell StartCell(NavGrid grid, StateManager hero)
     {
-        Assert.True(grid.TryFindNearestWalkable(hero.Transform.Position, out var cell), "no walkable ground at all");
-        Assert.True(Vector3.Distance(grid.CellCentre(cell), hero.Transform.Position) < 1.5f, $"the hero's start is walled in; nearest ground {grid.CellCentre(cell)}");
+        var cell = grid.WorldToCell(hero.Transform.Position);
+        Assert.True(grid.IsWalkable(cell), $"the hero's start {hero.Transform.Position} is not walkable");
         return cell;
     }
 
@@ -59,7 +58,7 @@ public class PlaySceneTests
         foreach (var (name, position) in places)
         {
             Assert.True(layout.Contains(position), $"{name} lies outside the walls");
-            var cell = position == layout.HeroStart ? start : grid.WorldToCell(position);
+            var cell = grid.WorldToCell(position);
             Assert.True(grid.AreConnected(start, cell), $"{name} at {position} cannot be walked to from the start");
         }
         // No account service runs here, so only the start's inventory post may fail.

@@ -27,6 +27,10 @@ public static class CryptScene
         CryptGrounds.Build(world);
         var play = PlaySceneKit.Build(world, CryptLayout.HeroStart, CryptLayout.Layout.HeroYaw);
         Look.Apply(world, play.Camera);
-        EnemyGroups.Place(world, CryptLayout.Enemies);
+        var enemies = EnemyGroups.Place(world, CryptLayout.Enemies);
+        new SceneStory(world, CryptLayout.Layout).Portals()
+            .Chest(CryptLayout.Chest, play.Inventory, ItemIds.AshenCrownShard)
+            .AtSpot(CryptLayout.HallTrigger, StoryDialogues.CryptEntrance)
+            .OnKill(enemies[CryptLayout.BossIndex], StoryDialogues.BossDefeated, SceneIndex.Town);
     }
 }

@@ -28,5 +28,6 @@ public static class ThornwoodScene
         var play = PlaySceneKit.Build(world, ThornwoodLayout.HeroStart, ThornwoodLayout.Layout.HeroYaw);
         Look.Apply(world, play.Camera);
         EnemyGroups.Place(world, ThornwoodLayout.Enemies);
+        new SceneStory(world, ThornwoodLayout.Layout).Portals().Chest(ThornwoodLayout.Chest, play.Inventory, ItemIds.ManaCrystal, 3);
     }
 }

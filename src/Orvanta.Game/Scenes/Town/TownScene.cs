@@ -27,5 +27,8 @@ public static class TownScene
         TownGrounds.Build(world);
         var play = PlaySceneKit.Build(world, TownLayout.HeroStart, TownLayout.Layout.HeroYaw);
         Look.Apply(world, play.Camera);
+        new SceneStory(world, TownLayout.Layout).Portals().MapGiver(TownLayout.MapGiver)
+            .Chest(TownLayout.Chest, play.Inventory, ItemIds.LargePotion, 2)
+            .OnStart(StoryDialogues.TownArrival);
     }
 }

@@ -2,6 +2,7 @@ using Orvanta.Engine.Core;
 using Orvanta.Engine.Rendering;
 using Orvanta.Engine.Scenes;
 using Orvanta.Game.Scenes.Common;
+using Orvanta.Game.Tutorials;
 
 namespace Orvanta.Game.Scenes.Tutorial;
 
@@ -26,5 +27,7 @@ public static class TutorialScene
         TutorialGrounds.Build(world);
         var play = PlaySceneKit.Build(world, TutorialLayout.HeroStart, TutorialLayout.Layout.HeroYaw);
         Look.Apply(world, play.Camera);
+        new SceneStory(world, TutorialLayout.Layout).Portals().OnStart(StoryDialogues.TutorialStart);
+        TutorialSetup.PlaceShipped(world);
     }
 }
