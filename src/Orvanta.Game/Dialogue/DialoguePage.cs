@@ -16,7 +16,6 @@ public static class DialoguePage
     static readonly Color BoxHover = new(0.11f, 0.12f, 0.16f, 0.94f);
     static readonly Color BackdropShade = new(0.1f, 0.11f, 0.16f, 1);
     static readonly Color BackdropInk = new(0.32f, 0.34f, 0.44f, 1);
-    static readonly Color FrameColor = new(0.2f, 0.17f, 0.12f, 1);
     static readonly Color NameColor = new(0.98f, 0.82f, 0.45f, 1);
     static readonly Color PortraitInk = new(0.95f, 0.86f, 0.7f, 1);
 
@@ -31,8 +30,8 @@ public static class DialoguePage
         var backdrop = box.AddPanel("Backdrop", UiPlace.Fill, BackdropShade);
         var background = backdrop.AddImage("dialgBackground", UiPlace.Fill, BackdropInk);
 
-        var frame = box.AddPanel("Portrait Frame", UiPlace.At(UiAnchor.BottomLeft, 110, -236, 220, 220), FrameColor);
-        var portrait = frame.AddImage("dialgPotrait", UiPlace.FillWithMargins(8, 8, 8, 8), PortraitInk);
+        // No frame of its own: a narrator's line hides the portrait and must leave nothing behind.
+        var portrait = box.AddImage("dialgPotrait", UiPlace.At(UiAnchor.BottomLeft, 118, -244, 204, 204), PortraitInk);
 
         var player = canvas.World.CreateObject("Dialogue Player", canvas.Transform).AddComponent<DialogueMgr>();
         var textBox = box.AddButton("dialogSkip", "", UiPlace.At(UiAnchor.Bottom, 0, -24, 1100, 200), player.DequeueDialogue);
