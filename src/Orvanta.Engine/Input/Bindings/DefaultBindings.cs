@@ -5,7 +5,7 @@ namespace Orvanta.Engine.Input;
 /// the right button is held (0.1 per pixel), the arrow keys look too; left click or J attacks,
 /// 1/2/3 or Q/E/R are the skills, T (for target) or the middle button locks on. Tab is left to
 /// the UI's focus walk, so no game button shares it. Gamepad: left stick moves, right stick looks, X attacks,
-/// the triggers and d-pad up are the skills.
+/// the triggers and d-pad up are the skills. L or Back opens the quest log.
 /// </summary>
 internal static class DefaultBindings
 {
@@ -23,6 +23,7 @@ internal static class DefaultBindings
         ["DF"] = [Src(Key.LeftShift), Src(GamepadButton.LeftShoulder)],
         ["Lock"] = [Src(Key.T), Src(MouseButton.Middle), Src(GamepadButton.RightStick)],
         ["portal"] = [Src(Key.F), Src(GamepadButton.B)],
+        ["questLog"] = [Src(Key.L), Src(GamepadButton.Back)],
         // Menus: these share controls with the game's buttons on purpose; the two are never read together.
         ["submit"] = [Src(Key.Enter), Src(GamepadButton.A)],
         ["cancel"] = [Src(Key.Escape), Src(GamepadButton.B)],

@@ -1,0 +1,36 @@
+namespace Orvanta.Game.Quests;
+
+/// <summary>Which quests a player gets: the play profile assigned at registration decides.</summary>
+public enum QuestSet
+{
+    HighControl,
+    Other,
+    Assessment,
+}
+
+public static class QuestSets
+{
+    /// <summary>
+    /// Assessment mode takes the assessment quests; the fair-mode profile (modfair 1) takes the
+    /// high-control quests only when isfair is 1; every other profile takes the high-control quests.
+    /// </summary>
+    public static QuestSet For(bool assessment, int modfair, int isfair) =>
+        assessment ? QuestSet.Assessment
+        : modfair == 1 && isfair != 1 ? QuestSet.Other
+        : QuestSet.HighControl;
+
+    public static bool Belongs(Quest quest, QuestSet set) => set switch
+    {
+        QuestSet.Assessment => quest.forAssess,
+        QuestSet.Other => !quest.isHighCtrl,
+        _ => quest.isHighCtrl,
+    };
+
+    /// <summary>The content file of a set, under content/quests/.</summary>
+    public static string FileName(QuestSet set) => set switch
+    {
+        QuestSet.Assessment => "assessment.json",
+        QuestSet.Other => "other.json",
+        _ => "high-control.json",
+    };
+}
