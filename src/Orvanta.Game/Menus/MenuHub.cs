@@ -47,6 +47,7 @@ public static partial class MenuHub
         hub.cooldownRespawn = BuildRespawnPage(hub, canvas);
         BuildDetailPage(hub, canvas);
         hub.portalTrans = BuildLoadingPage(hub, canvas);
+        Quests.Screens.QuestScreens.Build(hub, canvas);
         return hub;
     }
 

@@ -21,13 +21,13 @@ public sealed partial class QuestManager
             beginGameTime = saved._lastLogin2;
             currTime = saved._curTimeRefresh;
         }
-        isAssessment = Engine.Settings.GetInt("assess", 0) != 0;
+        isAssessment = QuestSets.IsAssessment(Engine.Settings);
         if (World.Instances.Get<MenuManager>() is { } hub) hub.assessView.isActive = isAssessment;
 
         if (sourceDataBase is { } db)
         {
             lastQuestId = db.lastQuestId;
-            var set = QuestSets.For(isAssessment, playerData?._modfairPut ?? 0, playerData?._isfairPut ?? 0);
+            var set = QuestSets.ForPlayer(Engine.Settings, playerData);
             foreach (var definition in db.questList)
                 if (QuestSets.Belongs(definition, set)) questList.Add(new Quest(definition));
         }

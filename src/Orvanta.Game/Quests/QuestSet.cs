@@ -10,6 +10,15 @@ public enum QuestSet
 
 public static class QuestSets
 {
+    /// <summary>The persistent setting that turns assessment mode on (non-zero).</summary>
+    public const string AssessSetting = "assess";
+
+    public static bool IsAssessment(Engine.Storage.SettingsStore settings) => settings.GetInt(AssessSetting, 0) != 0;
+
+    /// <summary>The set of the player with this save record (none: the high-control set).</summary>
+    public static QuestSet ForPlayer(Engine.Storage.SettingsStore settings, Menus.Save.DataPlayer? record) =>
+        For(IsAssessment(settings), record?._modfairPut ?? 0, record?._isfairPut ?? 0);
+
     /// <summary>
     /// Assessment mode takes the assessment quests; the fair-mode profile (modfair 1) takes the
     /// high-control quests only when isfair is 1; every other profile takes the high-control quests.

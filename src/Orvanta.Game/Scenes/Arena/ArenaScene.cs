@@ -50,6 +50,8 @@ public static class ArenaScene
         if (heroClass is not null && hero?.ae_Animator is { } bow) PoolBowEffects(pooler, bow, heroClass);
         // The hazard stands on its centre: half its height above the floor.
         TestHazard.Create(world, new Vector3(4, 0.5f, 3));
+        // Before the enemies, which register with the quest manager as they are made.
+        ArenaQuests.Build(world);
         ArenaEnemies.Place(world);
     }
 
