@@ -24,7 +24,7 @@ public sealed class QuestHud : Component
         var keys = layout.GameObject.AddComponent<KeyHints>();
         var view = hub.playerView;
 
-        var talk = layout.AddOnScreenButton("talkButton", HeroInputs.Lock, UiPlace.At(UiAnchor.Bottom, 0, -150, 96, 96), "Bicara");
+        var talk = layout.AddOnScreenButton("talkButton", HeroInputs.Lock, UiPlace.At(UiAnchor.BottomRight, -420, -40, 96, 96), "Bicara");
         keys.Add(talk, 96);
         talk.GameObject.SetActive(false);
         view.talkButton = talk.GameObject;

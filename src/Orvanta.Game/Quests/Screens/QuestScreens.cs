@@ -16,7 +16,7 @@ public static class QuestScreens
     public const string ReturnPage = "returnScene", ExitPage = "exitScene";
 
     static readonly Color Shade = new(0, 0, 0, 0.55f);
-    static readonly Color BoxColor = new(0.08f, 0.09f, 0.12f, 0.94f);
+    static readonly Color BoxColor = new(0.08f, 0.09f, 0.12f, 0.98f);
     static readonly Color ListColor = new(0.13f, 0.14f, 0.18f, 1f);
     static readonly Color HeadingColor = new(1f, 0.85f, 0.35f);
     static readonly Color RewardColor = new(0.55f, 0.85f, 1f);

@@ -41,9 +41,17 @@ public sealed partial class QuestUiManager
         }
         UiButton? first = null;
         if (qButtonSpacer1 is { } offered)
-            for (int i = 0; i < availableQuests.Count; i++) first ??= AddPanelButton(offered, availableQuests[i], i);
+            for (int i = 0; i < availableQuests.Count; i++)
+            {
+                var button = AddPanelButton(offered, availableQuests[i], i);
+                first ??= button;
+            }
         if (qButtonSpacer2 is { } running)
-            for (int i = 0; i < activeQuests.Count; i++) first ??= AddPanelButton(running, activeQuests[i], i);
+            for (int i = 0; i < activeQuests.Count; i++)
+            {
+                var button = AddPanelButton(running, activeQuests[i], i);
+                first ??= button;
+            }
         // The keyboard starts on the first quest.
         if (first is not null) Engine.Ui.SetFocus(first);
     }
