@@ -32,7 +32,7 @@ public sealed partial class QuestWaymarker
         return marker;
     }
 
-    // A ring over a downward point, with a dot in the ring.
+    // A round head over a point pinned to the target.
     static UiIcon Pin()
     {
         var icon = new UiIcon();

@@ -22,6 +22,7 @@ public static class ArenaQuests
     public const int AssessmentQuestId = 40;
 
     static readonly Color GiverColor = new(0.25f, 0.45f, 0.75f);
+    static readonly Color SkinColor = new(0.9f, 0.75f, 0.6f);
 
     /// <summary>Builds the quest objects; <paramref name="dialogues"/> finds a linked dialogue by id (none: links play nothing).</summary>
     public static QuestManager Build(World world, Func<int, DialogueBase?>? dialogues = null)
@@ -60,8 +61,13 @@ public static class ArenaQuests
         body.Radius = 0.4f;
         body.Height = 1.8f;
         var model = world.CreateObject("Model", go.Transform);
-        model.Transform.LocalPosition = new Vector3(0, 0.9f, 0);
+        model.Transform.LocalPosition = new Vector3(0, 0.75f, 0);
+        model.Transform.LocalScale = new Vector3(0.7f, 0.75f, 0.7f);
         MeshRenderer.AddTo(model, Primitives.Capsule, GiverColor);
+        var head = world.CreateObject("Head", go.Transform);
+        head.Transform.LocalPosition = new Vector3(0, 1.72f, 0);
+        head.Transform.LocalScale = new Vector3(0.4f);
+        MeshRenderer.AddTo(head, Primitives.Sphere, SkinColor);
         Label(world, go, "Name Label", "Penjaga Arena", 2.3f, 20, Color.White);
 
         var volume = world.CreateObject("Talk Volume", go.Transform);
