@@ -193,4 +193,24 @@ public sealed class QuestScreenTests : IDisposable
         Assert.True(Ui.questLogActive);
         Assert.Empty(Buttons(Ui.qLogButtonSpacer));
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_claim_that_shows_the_exit_or_running_out_page_leaves_that_page_in_front(bool finishing)
+    {
+        // Either a finishing quest, or the set's last one.
+        rig.Listed(1).goMenuAfterFinish = finishing;
+        if (!finishing) rig.Quests.lastQuestId = 1;
+        rig.Quests.AcceptQuest(1);
+        rig.Quests.AddQuestItem("Crawler", 1, 1);
+        rig.Quests.AddQuestItem("Crawler", 1, 2);
+        Talk();
+        Button("Hunt 1").Click();
+        Ui.questActionBtns.completeBtnClass!.GetComponent<UiButton>()!.Click();
+
+        Assert.Same(finishing ? rig.Hub.exitScene : rig.Hub.questMenuView.runoutQuest, rig.Hub.currentMenu);
+        Assert.False(Ui.questPanelActive);
+        Assert.Empty(Ui.questBtns);
+    }
 }

@@ -133,7 +133,10 @@ public sealed partial class QuestUiManager
     {
         if (Quests is not { } quests) return;
         quests.CompleteQuest(id);
-        RefreshQuestPanel();
+        // A claim that ends the session or the quests shows its page: that stays in front, and
+        // talking anew would cover it with the panel.
+        if (Hub is { } hub && hub.currentMenu != hub.questMenuView.questPanel) HideQuestPanel();
+        else RefreshQuestPanel();
         World.Instances.Get<ActionRecorder>()?.RecordAction("CompleteQuestAct");
     }
 }
