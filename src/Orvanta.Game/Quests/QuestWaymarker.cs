@@ -22,7 +22,7 @@ public sealed partial class QuestWaymarker : Component, IQuestWaymarker
     public UiImage? imgMarker;
     /// <summary>The distance text, if any.</summary>
     public UiText? txtMarker;
-    /// <summary>Pixels added to the projected point (x right, y down); the markers set the vertical part.</summary>
+    /// <summary>Pixels from the projected point, x to the right and y up (the markers set y: how high over the target it floats).</summary>
     public Vector3 offsetPos;
     public Transform? target;
     public EngineCamera? playerCam;
@@ -76,7 +76,8 @@ public sealed partial class QuestWaymarker : Component, IQuestWaymarker
         var screen = Engine.Screen;
         var b = ScreenMarker.Inside(screen.Width, screen.Height, imgMarker?.ScreenRect ?? default);
         (minX, maxX, minY, maxY) = (b.MinX, b.MaxX, b.MinY, b.MaxY);
-        pos = ScreenMarker.Place(point.Position, offsetPos, cam, screen.Width, screen.Height, b);
+        // The target's position is at its feet: the marker floats above it, and the screen's y runs down.
+        pos = ScreenMarker.Place(point.Position, new Vector3(offsetPos.X, -offsetPos.Y, 0), cam, screen.Width, screen.Height, b);
         if (imgMarker is { } image) ScreenMarker.Move(image, pos);
         if (txtMarker is { } text) ShowDistance(text, Vector3.Distance(cam.Transform.Position, point.Position));
     }

@@ -21,10 +21,10 @@ public sealed class QuestWaymarkerTests : IDisposable
 
     public void Dispose() => rig.Dispose();
 
-    Vector2 MarkAt(Vector3 at)
+    Vector2 MarkAt(Vector3 at, float height = 0)
     {
         rig.Quests.enemyList.Clear();
-        rig.Enemy("Crawler", at).Height = 0;
+        rig.Enemy("Crawler", at).Height = height;
         Assert.True(rig.Quests.FindAndMarkTarget(1));
         rig.T.Tick();
         Assert.True(rig.Marker.imgMarker!.GameObject.ActiveSelf);
@@ -44,6 +44,13 @@ public sealed class QuestWaymarkerTests : IDisposable
     [InlineData(-3, 0, -10, Half, 360)]
     public void The_marker_follows_its_target_and_stays_inside_the_window(float x, float y, float z, float screenX, float screenY) =>
         Assert.Equal(new Vector2(screenX, screenY), MarkAt(new Vector3(x, y, z)));
+
+    [Fact]
+    public void The_marker_floats_the_enemys_height_above_it()
+    {
+        Assert.Equal(new Vector2(640, 300), MarkAt(new Vector3(0, 0, 10), height: 60));
+        Assert.Equal(new Vector2(640, Half), MarkAt(new Vector3(0, 0, 10), height: 500));
+    }
 
     [Fact]
     public void The_distance_text_is_the_whole_metres_from_the_camera()
