@@ -17,11 +17,15 @@ public interface IQuestKills
     void RemoveEnemy(IQuestEnemy enemy);
 }
 
-/// <summary>An enemy as quests see it: its kind, where it is and how high its waymarker floats.</summary>
+/// <summary>An enemy as quests see it: its kind, where it is, how high its waymarker floats, whether it lives and moves.</summary>
 public interface IQuestEnemy
 {
     string EnemyName { get; }
     Engine.Core.Transform Transform { get; }
     /// <summary>Vertical screen offset of the waymarker, in pixels.</summary>
     float Height { get; }
+    /// <summary>Only an enemy above 0 is marked.</summary>
+    float HealthPoint { get; }
+    /// <summary>Its navigation agent is stopped: a mystery quest's marker hides meanwhile.</summary>
+    bool IsHalted { get; }
 }

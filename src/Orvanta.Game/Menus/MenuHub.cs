@@ -54,6 +54,7 @@ public static partial class MenuHub
         Items.OtherInventPage.Build(hub, canvas, content.Items);
         Dialogue.DialoguePage.Build(hub, canvas);
         Travel.TravelPages.Build(hub, canvas);
+        Quests.Screens.QuestScreens.Build(hub, canvas);
         return hub;
     }
 

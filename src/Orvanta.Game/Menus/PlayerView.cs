@@ -7,7 +7,7 @@ namespace Orvanta.Game.Menus;
 /// The play HUD's widgets, written by the hero and other systems. A widget a screen lacks stays
 /// null (or its array empty) and its writers skip it.
 /// </summary>
-public sealed class PlayerView
+public sealed partial class PlayerView
 {
     public UiProgressBar? playerHpBar;
     public UiProgressBar? playerSpBar;

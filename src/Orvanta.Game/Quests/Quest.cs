@@ -51,7 +51,10 @@ public sealed class Quest
     public Quest() { }
 
     /// <summary>A copy of every field of <paramref name="other"/>.</summary>
-    public Quest(Quest other)
+    public Quest(Quest other) => CopyFrom(other);
+
+    /// <summary>Takes over every field of <paramref name="other"/>.</summary>
+    public void CopyFrom(Quest other)
     {
         ArgumentNullException.ThrowIfNull(other);
         title = other.title;

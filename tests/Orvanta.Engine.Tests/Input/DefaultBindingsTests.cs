@@ -71,6 +71,12 @@ public sealed class DefaultBindingsTests
     [InlineData("Lock", "Pad:RightStick")]
     [InlineData("portal", "Key:F")]
     [InlineData("portal", "Pad:B")]
+    [InlineData("questLog", "Key:L")]
+    [InlineData("questLog", "Pad:DPadDown")]
+    [InlineData("inventory", "Key:I")]
+    [InlineData("inventory", "Pad:Back")]
+    [InlineData("craft", "Key:C")]
+    [InlineData("craft", "Pad:LeftStick")]
     public void Buttons_are_held_by_each_of_their_controls(string button, string control)
     {
         Assert.False(bindings.IsHeld(button, new RawInputState()));
@@ -80,7 +86,7 @@ public sealed class DefaultBindingsTests
     [Fact]
     public void The_game_names_exist_and_the_gameplay_keys_do_not_clash()
     {
-        string[] gameplay = ["RB", "S1", "S2", "S3", "roll", "useItem", "DF", "Lock", "portal"];
+        string[] gameplay = ["RB", "S1", "S2", "S3", "roll", "useItem", "DF", "Lock", "portal", "questLog", "inventory", "craft"];
         Assert.Subset(bindings.ButtonNames.ToHashSet(), gameplay.ToHashSet());
         Assert.Subset(bindings.AxisNames.ToHashSet(), new HashSet<string> { "axisX", "axisY", "lookX", "lookY", "lookX_cd", "lookY_cd", "s_axisX", "s_axisY" });
 

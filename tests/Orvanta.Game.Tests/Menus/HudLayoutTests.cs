@@ -18,6 +18,8 @@ public sealed class HudLayoutTests : IDisposable
         view.warnCntRoll!.SetActive(true);
         view.warnCntDef!.SetActive(true);
         view.targetHpBar!.GameObject.SetActive(true);
+        view.talkButton!.SetActive(true);
+        view.returnButton!.SetActive(true);
         t.Tick();
     }
 
@@ -64,8 +66,9 @@ public sealed class HudLayoutTests : IDisposable
         t.Tick();
         float scale = hub.GetComponent<UiCanvas>()!.ScaleFactor;
         var controls = Live(hub.controllerMenu!).Where(e => e is UiButton or OnScreenButton or OnScreenJoystick).ToList();
-        // The stick, attack, three skills, roll, guard, item, lock, four body parts, the status, bag, crafting and quit buttons.
-        Assert.Equal(17, controls.Count);
+        // The stick, attack, three skills, roll, guard, item, lock, four body parts, the status, bag,
+        // crafting and quit buttons, and the quest controls: talk, quest log and return.
+        Assert.Equal(20, controls.Count);
         for (int i = 0; i < controls.Count; i++)
         {
             var a = controls[i].ScreenRect;

@@ -1,6 +1,5 @@
 using Orvanta.Engine.Core;
 using Orvanta.Engine.Diagnostics;
-using Orvanta.Engine.UI;
 using Orvanta.Game.Contracts;
 using Orvanta.Game.Menus;
 using Orvanta.Game.Player.Actions;
@@ -19,7 +18,7 @@ public sealed class TutorialTests : IDisposable
     public TutorialTests()
     {
         hub = MenuHub.Build(t.Engine.World);
-        returnPage = MenuHub.AddPage(hub, hub.GetComponent<UiCanvas>()!, TutorialManager.ReturnPage, background: null);
+        returnPage = hub.GetPage(TutorialManager.ReturnPage)!;
         recorder = t.Engine.World.CreateObject("Recorder").AddComponent<ActionRecorder>();
         marker = t.Engine.World.CreateObject("Waymarker").AddComponent<Marker>();
         t.Engine.World.Instances.Register<IQuestWaymarker>(marker, DuplicateRule.TakeOver);

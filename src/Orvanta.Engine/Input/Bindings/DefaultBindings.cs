@@ -6,8 +6,8 @@ namespace Orvanta.Engine.Input;
 /// 1/2/3 or Q/E/R are the skills, T (for target) or the middle button locks on. Tab is left to
 /// the UI's focus walk, so no game button shares it. Gamepad: left stick moves, right stick looks, X attacks,
 /// the triggers and d-pad up are the skills.
-/// I (Back on a gamepad) opens the bag, C (the left stick's click) crafting; on a page the other d-pad
-/// directions walk the focus and A presses.
+/// I (Back on a gamepad) opens the bag, C (the left stick's click) crafting, L (d-pad down) the quest
+/// log; on a page the d-pad down, right and left walk the focus and A presses.
 /// </summary>
 internal static class DefaultBindings
 {
@@ -25,6 +25,7 @@ internal static class DefaultBindings
         ["DF"] = [Src(Key.LeftShift), Src(GamepadButton.LeftShoulder)],
         ["Lock"] = [Src(Key.T), Src(MouseButton.Middle), Src(GamepadButton.RightStick)],
         ["portal"] = [Src(Key.F), Src(GamepadButton.B)],
+        ["questLog"] = [Src(Key.L), Src(GamepadButton.DPadDown)],
         // Menus: these share controls with the game's buttons on purpose; the two are never read together.
         ["submit"] = [Src(Key.Enter), Src(GamepadButton.A)],
         ["cancel"] = [Src(Key.Escape), Src(GamepadButton.B)],

@@ -15,6 +15,8 @@ public sealed partial class EnemyStates : IDamageable, IDamageSource, IQuestEnem
     HitBurst? IDamageable.HitParticles => psHit;
     string IQuestEnemy.EnemyName => enemyName;
     float IQuestEnemy.Height => height;
+    float IQuestEnemy.HealthPoint => healthPoint;
+    bool IQuestEnemy.IsHalted => na is { IsStopped: true };
 
     /// <summary>
     /// Applies a hit of <paramref name="d"/> on this client: defence first, then the configuration's

@@ -2,6 +2,7 @@ using System.Numerics;
 using Orvanta.Engine.Core;
 using Orvanta.Engine.UI;
 using Orvanta.Game.Contracts;
+using Orvanta.Game.Menus;
 using EngineCamera = Orvanta.Engine.Rendering.Camera;
 
 namespace Orvanta.Game.Enemies;
@@ -51,20 +52,10 @@ public sealed partial class EnemyLockManager : Component, ILockMarker
     {
         SetShown(true);
         var screen = Engine.Screen;
-        var size = imgMarker?.ScreenRect ?? default;
-        minX = size.Width / 2;
-        maxX = screen.Width - minX;
-        minY = size.Height / 2;
-        maxY = screen.Height - minY;
-
-        var projected = cam.WorldToScreenPoint(point.Position, screen.Width, screen.Height);
-        pos = new Vector2(projected.X + offsetPos.X, projected.Y + offsetPos.Y);
-        // A point behind the camera projects mirrored: push it to the opposite edge.
-        if (Vector3.Dot(point.Position - cam.Transform.Position, cam.Transform.Forward) < 0)
-            pos.X = pos.X < screen.Width / 2f ? maxX : minX;
-        pos.X = Math.Clamp(pos.X, minX, Math.Max(minX, maxX));
-        pos.Y = Math.Clamp(pos.Y, minY, Math.Max(minY, maxY));
-        if (imgMarker?.GetComponent<UiRect>() is { } rect) rect.AnchoredPosition = pos / Math.Max(imgMarker.Scale, 1e-6f);
+        var b = ScreenMarker.Inside(screen.Width, screen.Height, imgMarker?.ScreenRect ?? default);
+        (minX, maxX, minY, maxY) = (b.MinX, b.MaxX, b.MinY, b.MaxY);
+        pos = ScreenMarker.Place(point.Position, offsetPos, cam, screen.Width, screen.Height, b);
+        if (imgMarker is { } image) ScreenMarker.Move(image, pos);
     }
 
     void SetShown(bool shown)

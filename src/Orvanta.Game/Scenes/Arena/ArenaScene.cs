@@ -30,6 +30,8 @@ public static class ArenaScene
         ArenaChests.Place(world, parts.Inventory);
         // The hazard stands on its centre: half its height above the floor.
         TestHazard.Create(world, new Vector3(4, 0.5f, 3));
+        // Before the enemies, which register with the quest manager as they are made.
+        ArenaQuests.Build(world);
         ArenaEnemies.Place(world);
         Travel.ArenaTravelSpots.Place(world);
     }

@@ -1,0 +1,141 @@
+using Orvanta.Engine.Rendering;
+using Orvanta.Engine.UI;
+using Orvanta.Game.Menus;
+
+namespace Orvanta.Game.Quests.Screens;
+
+/// <summary>
+/// Builds the quest pages into a play hub: the quest panel (offered and running quests, the
+/// selected one, accept, give up, claim), the quest log (accepted quests, mark, home), the page
+/// for running out of quests, the return page and the exit page; and the quest controls of the HUD.
+/// The <see cref="QuestUiManager"/> goes on the hub, so it lives as long as the hub does.
+/// </summary>
+public static class QuestScreens
+{
+    public const string PanelPage = "questPanel", LogPage = "questLog", RunoutPage = "runoutQuest";
+    public const string ReturnPage = "returnScene", ExitPage = "exitScene";
+
+    static readonly Color Shade = new(0, 0, 0, 0.55f);
+    static readonly Color BoxColor = new(0.08f, 0.09f, 0.12f, 0.98f);
+    static readonly Color ListColor = new(0.13f, 0.14f, 0.18f, 1f);
+    static readonly Color HeadingColor = new(1f, 0.85f, 0.35f);
+    static readonly Color RewardColor = new(0.55f, 0.85f, 1f);
+
+    public static QuestUiManager Build(MenuManager hub, UiCanvas canvas)
+    {
+        var ui = hub.GameObject.AddComponent<QuestUiManager>();
+        var view = hub.questMenuView;
+        view.questPanel = BuildPanel(hub, canvas, ui);
+        view.questLog = BuildLog(hub, canvas, ui);
+        view.runoutQuest = Notice(hub, canvas, RunoutPage, "Quest", "Belum ada quest lain untuk saat ini.\nKembalilah besok.", ("Tutup", () => hub.showMenu(hub.controllerMenu)));
+        hub.returnScene = BuildReturnPage(hub, canvas);
+        hub.exitScene = Notice(hub, canvas, ExitPage, "Selesai", "Quest terakhir telah selesai.", ("Keluar", hub.closeApplication));
+        hub.exitScene.blockReturn = true;
+        QuestHud.Build(hub);
+        return ui;
+    }
+
+    static MenuPage BuildPanel(MenuManager hub, UiCanvas canvas, QuestUiManager ui)
+    {
+        var page = MenuHub.AddPage(hub, canvas, PanelPage, Shade);
+        var box = page.AddPanel("Quest Box", UiPlace.Centered(860, 540), BoxColor);
+        box.AddText("Title", "Quest", UiPlace.Row(14, 34, 20, 20), 26, UiTextAlignment.Center, HeadingColor);
+        box.AddText("Offered", "Tersedia", UiPlace.At(UiAnchor.TopLeft, 20, 60, 280, 26), 18, UiTextAlignment.Left);
+        ui.qButtonSpacer1 = List(box, "qButtonSpacer1", 90, 180);
+        box.AddText("Running", "Berjalan", UiPlace.At(UiAnchor.TopLeft, 20, 282, 280, 26), 18, UiTextAlignment.Left);
+        ui.qButtonSpacer2 = List(box, "qButtonSpacer2", 312, 180);
+        (ui.questTitle, ui.questReward, ui.questDesc) = Details(box);
+
+        var accept = Action<QuestBtnScript>(box, "acceptButton", "Terima", 0);
+        var giveUp = Action<QuestBtnScript>(box, "giveUpButton", "Batalkan", 1);
+        var complete = Action<QuestBtnScript>(box, "completeButton", "Klaim", 2);
+        foreach (var action in (QuestBtnScript[])[accept, giveUp, complete])
+        {
+            action.acceptBtnClass = accept;
+            action.giveupBtnClass = giveUp;
+            action.completeBtnClass = complete;
+            action.GameObject.SetActive(false);
+        }
+        Click(accept, accept.AcceptQuestFunction);
+        Click(giveUp, giveUp.GiveupQuestFunction);
+        Click(complete, complete.CompleteQuestFunction);
+        ui.questActionBtns = new() { acceptBtnClass = accept, giveupBtnClass = giveUp, completeBtnClass = complete };
+        box.AddButton("closeBtn", "Tutup", UiPlace.At(UiAnchor.TopRight, -16, 14, 96, 34), () => hub.showMenu(hub.controllerMenu), 16);
+        return page;
+    }
+
+    static MenuPage BuildLog(MenuManager hub, UiCanvas canvas, QuestUiManager ui)
+    {
+        var page = MenuHub.AddPage(hub, canvas, LogPage, Shade);
+        var box = page.AddPanel("Quest Log Box", UiPlace.Centered(860, 540), BoxColor);
+        box.AddText("Title", "Catatan Quest", UiPlace.Row(14, 34, 20, 20), 26, UiTextAlignment.Center, HeadingColor);
+        box.AddText("Accepted", "Diterima", UiPlace.At(UiAnchor.TopLeft, 20, 60, 280, 26), 18, UiTextAlignment.Left);
+        ui.qLogButtonSpacer = List(box, "qLogButtonSpacer", 90, 402);
+        (ui.questLogTitle, ui.questLogReward, ui.questLogDesc) = Details(box);
+
+        var mark = Action<QuestLogBtnScript>(box, "markButton", "Tandai", 0);
+        var home = Action<QuestLogBtnScript>(box, "homeButton", "Pulang", 1);
+        foreach (var action in (QuestLogBtnScript[])[mark, home])
+        {
+            action.markButton = mark;
+            action.homeButton = home;
+            action.GameObject.SetActive(false);
+        }
+        Click(mark, mark.MarkTarget);
+        Click(home, home.BackHome);
+        ui.questInfoBtns = new() { markBtnClass = mark, homeBtnClass = home };
+        var close = box.AddButton("closeBtn", "Tutup", UiPlace.At(UiAnchor.TopRight, -16, 14, 96, 34), fontSize: 16);
+        var closer = close.GameObject.AddComponent<QuestLogBtnScript>();
+        close.OnClick.AddListener(closer.ClosePanel);
+        return page;
+    }
+
+    // The return page asks before taking the hero back to the scene's start, where the quest givers stand.
+    static MenuPage BuildReturnPage(MenuManager hub, UiCanvas canvas) =>
+        Notice(hub, canvas, ReturnPage, "Kembali", "Kembali ke pemberi quest?",
+            ("Ya", () =>
+            {
+                if (hub.portalTrans is not { } loading) return;
+                loading.transScene = hub.Engine.Scenes.ActiveScene.BuildIndex;
+                hub.showMenu(loading);
+            }),
+            ("Tidak", () => hub.showMenu(hub.controllerMenu)));
+
+    // A small box with a heading, a message and a row of buttons.
+    static MenuPage Notice(MenuManager hub, UiCanvas canvas, string name, string heading, string message, params (string Caption, Action OnClick)[] buttons)
+    {
+        var page = MenuHub.AddPage(hub, canvas, name, Shade);
+        var box = page.AddPanel(name + " Box", UiPlace.Centered(460, 230), BoxColor);
+        box.AddText("Title", heading, UiPlace.Row(16, 32, 16, 16), 24, UiTextAlignment.Center, HeadingColor);
+        box.AddText("Message", message, UiPlace.Row(60, 80, 24, 24), 19, UiTextAlignment.Center).WordWrap = true;
+        const float Width = 150, Gap = 20;
+        float left = -(buttons.Length * Width + (buttons.Length - 1) * Gap) / 2 + Width / 2;
+        for (int i = 0; i < buttons.Length; i++)
+            box.AddButton(name + "Btn" + i, buttons[i].Caption, UiPlace.At(UiAnchor.Bottom, left + i * (Width + Gap), -20, Width, 44), buttons[i].OnClick);
+        return page;
+    }
+
+    static UiRect List(UiPanel box, string name, float top, float height)
+    {
+        var frame = box.AddPanel(name + " Frame", UiPlace.At(UiAnchor.TopLeft, 20, top, 290, height), ListColor);
+        return frame.AddRect(name, UiPlace.FillWithMargins(6, 6, 6, 6));
+    }
+
+    static (UiText Title, UiText Reward, UiText Desc) Details(UiPanel box)
+    {
+        var title = box.AddText("Quest Title", "", UiPlace.FillWithMargins(336, 60, 24, 440), 22, UiTextAlignment.Left, HeadingColor);
+        var reward = box.AddText("Quest Reward", "", UiPlace.FillWithMargins(336, 100, 24, 410), 17, UiTextAlignment.Left, RewardColor);
+        var desc = box.AddText("Quest Desc", "", UiPlace.FillWithMargins(336, 140, 24, 90), 18, UiTextAlignment.TopLeft);
+        desc.WordWrap = true;
+        return (title, reward, desc);
+    }
+
+    // One of the details' action buttons, in a row under the description.
+    static T Action<T>(UiPanel box, string name, string caption, int column) where T : Engine.Core.Component, new()
+    {
+        var button = box.AddButton(name, caption, UiPlace.At(UiAnchor.BottomLeft, 336 + column * 166, -24, 150, 46));
+        return button.GameObject.AddComponent<T>();
+    }
+
+    static void Click(Engine.Core.Component script, Action onClick) => script.GetComponent<UiButton>()!.OnClick.AddListener(onClick);
+}
