@@ -58,7 +58,9 @@ public class PlaySceneTests
         foreach (var (name, position) in places)
         {
             Assert.True(layout.Contains(position), $"{name} lies outside the walls");
-            var cell = grid.WorldToCell(position);
+            // A quest giver stands on his spot, so the player walks up to the ground beside him.
+            Assert.True(grid.TryFindNearestWalkable(position, out var cell), $"no walkable ground near {name}");
+            Assert.True(Vector3.Distance(grid.CellCentre(cell), position) < 1.5f, $"{name} at {position} is walled in");
             Assert.True(grid.AreConnected(start, cell), $"{name} at {position} cannot be walked to from the start");
         }
         // No account service runs here, so only the start's inventory post may fail.

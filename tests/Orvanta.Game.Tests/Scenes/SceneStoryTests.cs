@@ -1,4 +1,5 @@
 using Orvanta.Game.Items.Screens;
+using Orvanta.Game.Quests;
 using Orvanta.Game.Scenes.Common;
 using Orvanta.Game.Scenes.Crypt;
 using Orvanta.Game.Scenes.Thornwood;
@@ -9,14 +10,14 @@ using Orvanta.Game.Tutorials;
 
 namespace Orvanta.Game.Tests.Scenes;
 
-/// <summary>What each play scene places at its spots: portals, the map giver, chests, story triggers and tutorial steps.</summary>
+/// <summary>What each play scene places at its spots: portals, the map giver, chests, story triggers, tutorial steps and quest givers.</summary>
 public class SceneStoryTests
 {
     public static TheoryData<string, string, string, string> Stories => new()
     {
         // scene, portals (destination map), triggers (kind:dialogue), other pieces
-        { TutorialScene.Name, "Lobby", "OnStart:7", "tutorial steps 7" },
-        { TownScene.Name, "The Doomed Crypt", "OnStart:4", "map giver, chest" },
+        { TutorialScene.Name, "Lobby", "OnStart:7", "tutorial steps 7, givers 1" },
+        { TownScene.Name, "The Doomed Crypt", "OnStart:4", "map giver, chest, givers 3" },
         { CryptScene.Name, "Lobby", "ReachPosition:5 KillObject:6", "chest" },
         { ThornwoodScene.Name, "Lobby", "", "chest" },
     };
@@ -38,6 +39,7 @@ public class SceneStoryTests
         if (All<TutorialManager>().SingleOrDefault() is { } tutorial) found.Add("tutorial steps " + tutorial.Tutorials.Count);
         if (All<MapTriggerObj>().Any()) found.Add("map giver");
         if (All<ItemOpenChest>().Any()) found.Add("chest");
+        if (All<QuestObject>().Count() is > 0 and var givers) found.Add("givers " + givers);
         Assert.Equal(pieces, string.Join(", ", found));
     }
 

@@ -31,7 +31,7 @@ public static class ArenaScene
         // The hazard stands on its centre: half its height above the floor.
         TestHazard.Create(world, new Vector3(4, 0.5f, 3));
         // Before the enemies, which register with the quest manager as they are made.
-        ArenaQuests.Build(world);
+        ArenaQuests.Place(world, parts.Quests);
         ArenaEnemies.Place(world);
         Travel.ArenaTravelSpots.Place(world);
     }

@@ -7,16 +7,17 @@ using Orvanta.Game.Menus;
 using Orvanta.Game.Menus.Music;
 using Orvanta.Game.Multiplayer;
 using Orvanta.Game.Player;
+using Orvanta.Game.Quests;
 using Orvanta.Game.Scenes.Arena;
 
 namespace Orvanta.Game.Scenes.Common;
 
 /// <summary>What every play scene holds besides its grounds: the managers, the hub and the hero.</summary>
-public sealed record PlaySceneParts(GameConfig Config, InventoryController Inventory, ObjectPooler Pooler, Camera Camera, StateManager? Hero);
+public sealed record PlaySceneParts(GameConfig Config, InventoryController Inventory, QuestDataBase? Quests, ObjectPooler Pooler, Camera Camera, StateManager? Hero);
 
 /// <summary>
-/// The persistent objects every play scene needs (configuration, inventory, player registry, enemy
-/// manager, pool, hub, popups, music, lock marker, camera rig) and the hero of the chosen class
+/// The persistent objects every play scene needs (configuration, inventory, quests, player registry,
+/// enemy manager, pool, hub, popups, music, lock marker, camera rig) and the hero of the chosen class
 /// ("curRole") at a start point, set up for offline play with respawning.
 /// </summary>
 public static class PlaySceneKit
@@ -30,6 +31,7 @@ public static class PlaySceneKit
         EnemyManager.Create(world);
         var pooler = ObjectPooler.Create(world, []);
         var inventory = PlayerPossessions.Create(world, MenuHub.Build(world));
+        var quests = PlayQuests.Build(world);
         TextPopupManager.Create(world);
         AudioBgManager.Create(world);
         EnemyLockManager.Create(world);
@@ -40,7 +42,7 @@ public static class PlaySceneKit
         if (hero is not null) hero.Transform.Rotation = Rotations.Euler(0, heroYaw, 0);
         ArenaRespawn.Init(config, hero);
         if (heroClass is not null && hero?.ae_Animator is { } bow) PoolBowEffects(pooler, bow, heroClass);
-        return new PlaySceneParts(config, inventory, pooler, camera, hero);
+        return new PlaySceneParts(config, inventory, quests, pooler, camera, hero);
     }
 
     // The bow's shots and glints come from the pool: a volley would otherwise build and destroy

@@ -30,5 +30,6 @@ public static class TownScene
         new SceneStory(world, TownLayout.Layout).Portals().MapGiver(TownLayout.MapGiver)
             .Chest(TownLayout.Chest, play.Inventory, ItemIds.LargePotion, 2)
             .OnStart(StoryDialogues.TownArrival);
+        TownQuests.Place(world, play.Quests);
     }
 }

@@ -22,6 +22,8 @@ public static class TutorialScene
         Fog: null, FogStart: 0, FogEnd: 0,
         Lights: [new(new Color(1f, 0.95f, 0.82f), 1.05f, 40, 20), new(new Color(0.65f, 0.75f, 0.95f), 0.3f, 20, -160)]);
 
+    static readonly Color TrainerCoat = new(0.55f, 0.35f, 0.2f);
+
     static void Build(World world)
     {
         TutorialGrounds.Build(world);
@@ -29,5 +31,6 @@ public static class TutorialScene
         Look.Apply(world, play.Camera);
         new SceneStory(world, TutorialLayout.Layout).Portals().OnStart(StoryDialogues.TutorialStart);
         TutorialSetup.PlaceShipped(world);
+        QuestGivers.Place(world, TutorialLayout.TrainerSpot, 180, "Pelatih", TrainerCoat, play.Quests?.questList.Select(q => q.id) ?? []);
     }
 }
