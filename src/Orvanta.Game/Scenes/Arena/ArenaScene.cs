@@ -31,6 +31,7 @@ public static class ArenaScene
         var fill = world.CreateObject("Fill Light", Vector3.Zero, Rotations.Euler(20, 150, 0));
         fill.AddComponent<DirectionalLight>().Intensity = 0.35f;
         ArenaGrounds.Build(world);
+        ArenaLook.Apply(world);
 
         // The configuration survives scene loads: the arena makes one only on a fresh start.
         var config = world.Instances.Get<GameConfig>() ?? world.CreateObject("GameConfig").AddComponent<GameConfig>();
