@@ -59,8 +59,9 @@ public static class SurfaceTextures
         float plankV = v * 4;
         int plank = (int)plankV;
         float seam = Math.Clamp(MathF.Abs(plankV - MathF.Round(plankV)) * 40f, 0f, 1f);
-        float grain = TileNoise.Value(u * 4, plankV * 12 + plank * 3.1f, 48, 31);
-        float rings = 0.5f + 0.5f * MathF.Sin((grain * 6f + v * 40f) * 1.3f);
+        // Long grain along the planks: coarse across U, fine down V.
+        float grain = TileNoise.Value(u * 4, v * 64, 4, 64, 31);
+        float rings = 0.5f + 0.5f * MathF.Sin(grain * 8f + v * MathF.Tau * 6f);
         float tone = 0.8f + 0.2f * TileNoise.Hash(plank, 0, 16, 37) + 0.15f * (rings - 0.5f);
         float shade = tone * (0.5f + 0.5f * seam);
         return new Color(shade * 1.05f, shade * 0.85f, shade * 0.62f);
