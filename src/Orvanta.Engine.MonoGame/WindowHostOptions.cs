@@ -7,6 +7,9 @@ public sealed record WindowHostOptions
     public int Width { get; init; } = 1280;
     public int Height { get; init; } = 720;
 
+    /// <summary>Waits for the display's refresh before showing each frame (also on with the stored "vsync" setting).</summary>
+    public bool VSync { get; init; }
+
     /// <summary>Where to save a PNG of the window (null: no screenshot).</summary>
     public string? ScreenshotPath { get; init; }
 

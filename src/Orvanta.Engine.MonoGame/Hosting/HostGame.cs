@@ -18,6 +18,9 @@ internal sealed partial class HostGame : Game
     // clock, so those are skipped, unless drawing seems to have stopped altogether.
     const int MaxSkippedUpdates = 10;
 
+    /// <summary>The stored setting (0 or 1) that turns on vertical sync.</summary>
+    public const string VSyncSetting = "vsync";
+
     readonly GameEngine engine;
     readonly WindowHostOptions options;
     readonly GraphicsDeviceManager graphics;
@@ -27,11 +30,14 @@ internal sealed partial class HostGame : Game
     SceneRenderer? scene;
     ScreenUiView? screenUi;
     MonoGameInputDevice? input;
+    StatsOverlay? overlay;
+    readonly FrameStats stats = new();
     int targetFrameRate;
     bool tickedSinceDraw;
     int skippedUpdates;
     bool applyingSize;
     bool stopping;
+    bool countFrame;
 
     public HostGame(GameEngine engine, WindowHostOptions options)
     {
@@ -42,8 +48,11 @@ internal sealed partial class HostGame : Game
         {
             PreferredBackBufferWidth = options.Width,
             PreferredBackBufferHeight = options.Height,
-            SynchronizeWithVerticalRetrace = false, // paced by the target frame rate instead
+            // Without vsync the target frame rate paces the loop.
+            SynchronizeWithVerticalRetrace = options.VSync || engine.Settings.GetInt(VSyncSetting, 0) != 0,
             GraphicsProfile = GraphicsProfile.HiDef,
+            // Ground shadows use the stencil.
+            PreferredDepthStencilFormat = DepthFormat.Depth24Stencil8,
             PreferMultiSampling = false,
         };
         IsFixedTimeStep = true;
@@ -73,7 +82,8 @@ internal sealed partial class HostGame : Game
             fonts = FontLibrary.Load(engine.Log);
             scene = new SceneRenderer(GraphicsDevice, fonts);
             screenUi = new ScreenUiView(GraphicsDevice, fonts);
-            input = new MonoGameInputDevice(Window);
+            overlay = new StatsOverlay(GraphicsDevice, fonts);
+            input = new MonoGameInputDevice(Window, visible => IsMouseVisible = visible);
             engine.Input.Device = input;
             engine.Audio.Device = Audio.MonoGameAudioDevice.TryCreate(engine.Log);
         }
@@ -105,7 +115,11 @@ internal sealed partial class HostGame : Game
         if (engine.Input.Device == input) engine.Input.Device = null;
         engine.Audio.ReleaseDevice();
         input?.Dispose();
+        overlay?.Dispose();
         screenUi?.Dispose();
+        if (stats.CountedFrames > 0)
+            engine.Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+                $"Frame time {stats.AverageMs:0.00} ms on average over {stats.CountedFrames} frames, {stats.AverageDrawCalls:0} draw calls."));
         scene?.Dispose();
         fonts?.Dispose();
         UiEnvironment.Reset();
@@ -115,6 +129,8 @@ internal sealed partial class HostGame : Game
     {
         if (tickedSinceDraw && ++skippedUpdates <= MaxSkippedUpdates) return;
         skippedUpdates = 0;
+        stats.BeginWork();
+        HandleDesktopKeys();
         ApplyTargetFrameRate();
         SyncScreenSize();
         float dt = frameClock.IsRunning ? (float)frameClock.Elapsed.TotalSeconds : 1f / targetFrameRate;
@@ -126,14 +142,24 @@ internal sealed partial class HostGame : Game
     protected override void Draw(GameTime gameTime)
     {
         DrawFrame();
+        overlay!.Draw(stats, gameTime.ElapsedGameTime.TotalSeconds, BackBufferHeight);
         if (tickedSinceDraw)
         {
+            countFrame = true;
             tickedSinceDraw = false;
             stopping |= engine.App.QuitRequested || (options.ShouldStop?.Invoke(engine) ?? false);
             if (screenshot.IsDue(engine.Clock.FrameCount, stopping)) SaveScreenshot();
             if (stopping) Exit();
         }
         base.Draw(gameTime);
+    }
+
+    // Timed after the buffer swap: a software renderer does most of its work there.
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        if (countFrame) stats.EndFrame(scene!.DrawCalls);
+        countFrame = false;
     }
 
     int BackBufferWidth => GraphicsDevice.PresentationParameters.BackBufferWidth;

@@ -17,6 +17,7 @@ public sealed class MonoGameInputDevice : IInputDevice, IDisposable
 
     readonly GameWindow window;
     readonly PointerReader pointer;
+    readonly MouseLookCapture look;
     readonly TypedText typed = new();
     readonly Key[] allKeys = Enum.GetValues<Key>();
     // Keys that went down since the last poll: a tap shorter than a frame still counts for one frame.
@@ -25,10 +26,14 @@ public sealed class MonoGameInputDevice : IInputDevice, IDisposable
     int lastWheel;
     bool wheelKnown;
 
-    public MonoGameInputDevice(GameWindow window)
+    public MonoGameInputDevice(GameWindow window) : this(window, _ => { }) { }
+
+    /// <param name="setCursorVisible">Shows or hides the cursor (hidden while the right button looks around).</param>
+    public MonoGameInputDevice(GameWindow window, Action<bool> setCursorVisible)
     {
         this.window = window;
         pointer = new PointerReader(window);
+        look = new MouseLookCapture(setCursorVisible);
         window.TextInput += OnTextInput;
         window.KeyDown += OnKeyDown;
     }
@@ -69,7 +74,8 @@ public sealed class MonoGameInputDevice : IInputDevice, IDisposable
         state[EngineMouseButton.Left] = left;
         state[EngineMouseButton.Right] = right;
         state[EngineMouseButton.Middle] = middle;
-        state.PointerPosition = new System.Numerics.Vector2(position.X, position.Y);
+        var reported = look.Update(position, right, overWindow, pointer.WindowHasFocus());
+        state.PointerPosition = new System.Numerics.Vector2(reported.X, reported.Y);
         // Outside the window the pointer hovers nothing, unless a drag that began inside goes on.
         state.HasPointer = overWindow || left || right || middle;
 

@@ -20,6 +20,9 @@ internal sealed class PointerReader
         useSdl = SdlNative.IsVideoRunning();
     }
 
+    /// <summary>Whether the window has the keyboard (is the active window); true when SDL cannot say.</summary>
+    public bool WindowHasFocus() => !useSdl || (SdlNative.GetWindowFlags(window.Handle) & SdlNative.WindowInputFocus) != 0;
+
     /// <summary>The pointer in window pixels, and whether it is over the window.</summary>
     public (Point Position, bool OverWindow) Read(in MouseState mouse)
     {

@@ -15,6 +15,7 @@ internal static class SdlNative
 
     /// <summary>SDL_WINDOW_MOUSE_FOCUS: the pointer is over the window.</summary>
     public const uint WindowMouseFocus = 0x400;
+    public const uint WindowInputFocus = 0x200;
 
     static SdlNative()
     {

@@ -3,20 +3,28 @@ using Orvanta.Engine.Rendering.Meshes;
 
 namespace Orvanta.Engine.MonoGame.Rendering;
 
-/// <summary>An engine mesh uploaded to the GPU once: its vertex and index buffers.</summary>
+/// <summary>
+/// An engine mesh uploaded to the GPU: its vertex and index buffers. Texture coordinates are
+/// projected from the object-space position along each vertex's main normal axis, scaled by
+/// <c>uvScale</c>, so any shape takes a tiling texture without authored coordinates.
+/// </summary>
 internal sealed class GpuMesh : IDisposable
 {
     readonly VertexBuffer vertices;
     readonly IndexBuffer? indices;
     readonly int triangleCount;
 
-    public GpuMesh(GraphicsDevice device, Mesh mesh)
+    public GpuMesh(GraphicsDevice device, Mesh mesh, System.Numerics.Vector3 uvScale)
     {
         int count = mesh.Positions.Count;
-        var data = new VertexPositionNormalTexture[Math.Max(1, count)];
+        var data = new VertexLitColored[Math.Max(1, count)];
         for (int i = 0; i < count; i++)
-            data[i] = new VertexPositionNormalTexture(XnaConvert.ToXna(mesh.Positions[i]), XnaConvert.ToXna(mesh.Normals[i]), default);
-        vertices = new VertexBuffer(device, VertexPositionNormalTexture.VertexDeclaration, data.Length, BufferUsage.WriteOnly);
+        {
+            var p = mesh.Positions[i];
+            var n = mesh.Normals[i];
+            data[i] = new VertexLitColored(XnaConvert.ToXna(p), XnaConvert.ToXna(n), XnaConvert.ToOpaque(mesh.ColorAt(i)), BoxUv(p * uvScale, n));
+        }
+        vertices = new VertexBuffer(device, VertexLitColored.Declaration, data.Length, BufferUsage.WriteOnly);
         vertices.SetData(data);
 
         triangleCount = mesh.TriangleCount;
@@ -39,6 +47,14 @@ internal sealed class GpuMesh : IDisposable
     }
 
     public bool IsEmpty => indices is null;
+    public int TriangleCount => triangleCount;
+
+    static Microsoft.Xna.Framework.Vector2 BoxUv(System.Numerics.Vector3 p, System.Numerics.Vector3 n)
+    {
+        var a = System.Numerics.Vector3.Abs(n);
+        if (a.Y >= a.X && a.Y >= a.Z) return new(p.X, p.Z);
+        return a.X >= a.Z ? new(p.Z, -p.Y) : new(p.X, -p.Y);
+    }
 
     /// <summary>Draws the mesh with the effect's current settings (one pass per technique pass).</summary>
     public void Draw(GraphicsDevice device, Effect effect)

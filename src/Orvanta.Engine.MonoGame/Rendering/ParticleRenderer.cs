@@ -34,8 +34,11 @@ internal sealed class ParticleRenderer : IDisposable
         effect.Texture = dot;
     }
 
+    public int DrawCalls { get; private set; }
+
     public void Draw(World world, Camera camera, in CameraMatrices matrices)
     {
+        DrawCalls = 0;
         order.Clear();
         var all = world.ComponentsOfExactType(typeof(ParticleSystem));
         for (int i = 0; i < all.Count; i++)
@@ -100,6 +103,7 @@ internal sealed class ParticleRenderer : IDisposable
         device.Indices = indexBuffer;
         effect.CurrentTechnique.Passes[0].Apply();
         device.DrawIndexedPrimitives(PrimitiveType.TriangleList, 0, 0, v / 2);
+        DrawCalls++;
     }
 
     void EnsureCapacity(int quads)
@@ -130,7 +134,7 @@ internal sealed class ParticleRenderer : IDisposable
     }
 
     // A premultiplied white dot with a soft falloff to its rim.
-    static Texture2D MakeDot(GraphicsDevice device)
+    internal static Texture2D MakeDot(GraphicsDevice device)
     {
         var data = new XnaColor[DotSize * DotSize];
         float radius = DotSize / 2f;

@@ -7,7 +7,7 @@ namespace Orvanta.Engine.MonoGame.Rendering;
 
 public sealed partial class SceneRenderer
 {
-    void DrawOpaqueAndCollectTransparent(World world, in Matrix view)
+    void DrawOpaqueAndCollectTransparent(World world, in Matrix view, System.Numerics.Vector3 eye)
     {
         transparent.Clear();
         // Indexed: a foreach over the read-only list interface would box its enumerator every frame.
@@ -17,7 +17,8 @@ public sealed partial class SceneRenderer
             var renderer = (MeshRenderer)renderers[i];
             if (!renderer.IsActiveAndEnabled || renderer.Mesh is null || renderer.Color.A <= 0f) continue;
             // Blended between physics steps where a body moves it; game logic keeps the simulated pose.
-            var worldMatrix = XnaConvert.ToXna(DrawPose.LocalToWorld(renderer.Transform));
+            var drawn = DrawPose.LocalToWorld(renderer.Transform);
+            var worldMatrix = XnaConvert.ToXna(drawn);
             if (!IsInView(renderer, worldMatrix, out var center)) continue;
             if (renderer.Color.A < OpaqueAlpha)
             {
@@ -25,7 +26,8 @@ public sealed partial class SceneRenderer
                 transparent.Add(new TransparentDraw(renderer, worldMatrix, -Vector3.Transform(center, view).Z));
                 continue;
             }
-            DrawMesh(renderer, worldMatrix);
+            var gpu = DrawMesh(renderer, worldMatrix);
+            if (gpu is not null && look.CastsShadow(renderer, drawn, eye)) shadows.Add(gpu, worldMatrix);
         }
     }
 
@@ -40,17 +42,31 @@ public sealed partial class SceneRenderer
         device.DepthStencilState = DepthStencilState.Default;
     }
 
-    void DrawMesh(MeshRenderer renderer, in Matrix world)
+    GpuMesh? DrawMesh(MeshRenderer renderer, in Matrix world)
     {
-        var gpu = meshes.Get(renderer.Mesh);
-        if (gpu.IsEmpty) return;
+        var texture = renderer.Texture;
+        var gpu = texture is null ? meshes.Get(renderer.Mesh) : meshes.Get(renderer.Mesh, UvScale(renderer));
+        if (gpu.IsEmpty) return null;
         // A mirroring scale turns the triangles' winding around on screen.
         device.RasterizerState = world.Determinant() < 0 ? RasterizerState.CullClockwise : RasterizerState.CullCounterClockwise;
         effect.World = world;
         effect.DiffuseColor = XnaConvert.ToRgb(renderer.Color);
-        effect.EmissiveColor = XnaConvert.ToRgb(renderer.Emissive);
+        effect.EmissiveColor = XnaConvert.ToRgb(renderer.Emissive) + XnaConvert.ToRgb(renderer.Flash);
         effect.Alpha = Math.Clamp(renderer.Color.A, 0f, 1f);
+        effect.TextureEnabled = texture is not null;
+        if (texture is not null) effect.Texture = textures.Get(texture);
         gpu.Draw(device, effect);
+        meshDraws++;
+        return gpu;
+    }
+
+    // Repeats per object-space unit, so a tile keeps its world size on a stretched box; rounded,
+    // so a scale that wobbles by a rounding error shares one set of buffers.
+    static System.Numerics.Vector3 UvScale(MeshRenderer renderer)
+    {
+        var s = renderer.Transform.LossyScale / MathF.Max(renderer.TextureTileSize, 1e-3f);
+        return new System.Numerics.Vector3(Round(s.X), Round(s.Y), Round(s.Z));
+        static float Round(float v) => MathF.Round(MathF.Abs(v) * 64f) / 64f;
     }
 
     /// <summary>Whether the mesh's bounding sphere touches the view frustum; gives the sphere's world centre.</summary>

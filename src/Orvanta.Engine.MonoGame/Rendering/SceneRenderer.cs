@@ -9,8 +9,9 @@ namespace Orvanta.Engine.MonoGame.Rendering;
 
 /// <summary>
 /// Draws the 3D scene from the main camera: every active mesh renderer with MonoGame's lit effect
-/// (the scene's directional lights, ambient light and fog), transparent ones after the opaque ones
-/// and back to front, then the particles (see <see cref="ParticleRenderer"/>), then the 3D text labels. Makes no garbage per frame.
+/// (the scene's directional lights, ambient light and fog, see <see cref="SceneLook"/>) over the
+/// sky dome, then the ground shadows, transparent meshes back to front, glows, particles (see
+/// <see cref="ParticleRenderer"/>) and the 3D text labels. Counts its draws. Makes no garbage per frame.
 /// </summary>
 public sealed partial class SceneRenderer : IDisposable
 {
@@ -26,6 +27,12 @@ public sealed partial class SceneRenderer : IDisposable
     readonly SpriteBatch batch;
     readonly LabelRenderer labels;
     readonly ParticleRenderer particles;
+    readonly ShadowRenderer shadows;
+    readonly SkyRenderer sky;
+    readonly GlowRenderer glows;
+    readonly TextureCache textures;
+    readonly SceneLook look = new();
+    int meshDraws;
     readonly BoundingFrustum frustum = new(Matrix.Identity);
     readonly List<TransparentDraw> transparent = new();
 
@@ -37,7 +44,14 @@ public sealed partial class SceneRenderer : IDisposable
         batch = new SpriteBatch(device);
         labels = new LabelRenderer(fonts);
         particles = new ParticleRenderer(device);
+        shadows = new ShadowRenderer(device);
+        sky = new SkyRenderer(device);
+        glows = new GlowRenderer(device);
+        textures = new TextureCache(device);
     }
+
+    /// <summary>Draw calls of the last frame's 3D image (the UI not included).</summary>
+    public int DrawCalls { get; private set; }
 
     /// <summary>Clears the back buffer and draws the world into the whole viewport.</summary>
     public void Draw(World world)
@@ -45,25 +59,36 @@ public sealed partial class SceneRenderer : IDisposable
         // The UI of the last frame may have left a scissor test on, which would limit the clear.
         device.RasterizerState = RasterizerState.CullCounterClockwise;
         var camera = Camera.Main(world);
+        DrawCalls = 0;
+        meshDraws = 0;
         if (camera is null)
         {
             device.Clear(NoCameraColor);
             return;
         }
-        device.Clear(XnaConvert.ToOpaque(camera.ClearColor));
+        // The stencil is cleared too: the ground shadows mark it.
+        device.Clear(ClearOptions.Target | ClearOptions.DepthBuffer | ClearOptions.Stencil, XnaConvert.ToOpaque(camera.ClearColor), 1f, 0);
         var viewport = device.Viewport;
         var matrices = CameraMatrices.For(camera, viewport.Width, viewport.Height);
         effect.View = matrices.View;
         effect.Projection = matrices.Projection;
         frustum.Matrix = matrices.ViewProjection;
-        SceneLighting.Apply(effect, world);
+        look.Read(world);
+        SceneLighting.Apply(effect, look);
 
+        var eye = DrawPose.Point(camera.Transform, camera.Transform.Position);
+        sky.Draw(look, matrices, XnaConvert.ToXna(eye));
+        if (look.Sky is not null) DrawCalls++;
         device.BlendState = BlendState.Opaque;
         device.DepthStencilState = DepthStencilState.Default;
         device.SamplerStates[0] = SamplerState.LinearWrap;
-        DrawOpaqueAndCollectTransparent(world, matrices.View);
+        shadows.Clear();
+        DrawOpaqueAndCollectTransparent(world, matrices.View, eye);
+        shadows.Draw(look, matrices);
         DrawTransparent();
+        glows.Draw(world, camera, matrices, world.Engine.Clock.UnscaledTime);
         particles.Draw(world, camera, matrices);
+        DrawCalls += meshDraws + shadows.DrawCalls + glows.DrawCalls + particles.DrawCalls;
 
         labels.Draw(batch, world, matrices, viewport.Width, viewport.Height);
     }
@@ -74,5 +99,9 @@ public sealed partial class SceneRenderer : IDisposable
         effect.Dispose();
         batch.Dispose();
         particles.Dispose();
+        shadows.Dispose();
+        sky.Dispose();
+        glows.Dispose();
+        textures.Dispose();
     }
 }

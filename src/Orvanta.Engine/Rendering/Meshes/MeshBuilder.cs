@@ -8,15 +8,23 @@ internal sealed class MeshBuilder
     readonly List<Vector3> positions = new();
     readonly List<Vector3> normals = new();
     readonly List<int> indices = new();
+    readonly List<Color> colors = new();
+    bool colored;
 
     public int VertexCount => positions.Count;
 
-    public int Vertex(Vector3 position, Vector3 normal)
+    public int Vertex(Vector3 position, Vector3 normal) => Vertex(position, normal, Color.White);
+
+    public int Vertex(Vector3 position, Vector3 normal, Color color)
     {
         positions.Add(position);
-        normals.Add(Vector3.Normalize(normal));
+        normals.Add(normal.LengthSquared() > 1e-20f ? Vector3.Normalize(normal) : Vector3.UnitY);
+        colors.Add(color);
+        colored |= color != Color.White;
         return positions.Count - 1;
     }
+
+    public Vector3 PositionOf(int vertex) => positions[vertex];
 
     /// <summary>
     /// Adds a triangle, flipping it if needed so its face looks along <paramref name="outward"/>.
@@ -37,5 +45,14 @@ internal sealed class MeshBuilder
         Triangle(a, c, d, outward);
     }
 
-    public Mesh Build(string name) => new(name, positions.ToArray(), normals.ToArray(), indices.ToArray());
+    /// <summary>Adds a triangle as given, already wound outward.</summary>
+    public void TriangleAsWound(int a, int b, int c)
+    {
+        var face = Vector3.Cross(positions[b] - positions[a], positions[c] - positions[a]);
+        if (face.LengthSquared() < 1e-12f) return;
+        indices.Add(a); indices.Add(b); indices.Add(c);
+    }
+
+    public Mesh Build(string name) =>
+        new(name, positions.ToArray(), normals.ToArray(), indices.ToArray(), colored ? colors.ToArray() : null);
 }

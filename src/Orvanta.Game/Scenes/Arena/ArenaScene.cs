@@ -25,6 +25,7 @@ public static class ArenaScene
         var fill = world.CreateObject("Fill Light", Vector3.Zero, Rotations.Euler(20, 150, 0));
         fill.AddComponent<DirectionalLight>().Intensity = 0.35f;
         ArenaGrounds.Build(world);
+        ArenaLook.Apply(world);
 
         var parts = PlaySceneKit.Build(world, new Vector3(0, 0, -4));
         ArenaChests.Place(world, parts.Inventory);

@@ -1,0 +1,78 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Orvanta.Engine.Rendering;
+
+namespace Orvanta.Engine.MonoGame.Rendering;
+
+/// <summary>
+/// Ground shadows: each caster's mesh flattened onto the ground plane along the key light and
+/// drawn dark and see-through. The stencil marks every pixel once shadowed, so where shadows
+/// overlap (a body and its arms, two crates) the ground is darkened once, not twice.
+/// </summary>
+internal sealed class ShadowRenderer : IDisposable
+{
+    // Lifted a hair off the ground so the flattened shapes win the depth test against it.
+    const float Lift = 0.015f;
+
+    readonly DepthStencilState oncePerPixel = new()
+    {
+        DepthBufferEnable = true,
+        DepthBufferWriteEnable = false,
+        StencilEnable = true,
+        StencilFunction = CompareFunction.Equal,
+        ReferenceStencil = 0,
+        StencilPass = StencilOperation.Increment,
+        StencilFail = StencilOperation.Keep,
+        StencilDepthBufferFail = StencilOperation.Keep,
+    };
+
+    readonly GraphicsDevice device;
+    readonly BasicEffect effect;
+    readonly List<(GpuMesh Mesh, Matrix World)> casters = new();
+
+    public ShadowRenderer(GraphicsDevice device)
+    {
+        this.device = device;
+        effect = new BasicEffect(device) { LightingEnabled = false, TextureEnabled = false, VertexColorEnabled = false, DiffuseColor = Vector3.Zero };
+    }
+
+    public int DrawCalls { get; private set; }
+
+    public void Clear() => casters.Clear();
+
+    public void Add(GpuMesh mesh, in Matrix world) => casters.Add((mesh, world));
+
+    public void Draw(SceneLook look, in CameraMatrices camera)
+    {
+        DrawCalls = 0;
+        if (casters.Count == 0) return;
+        var shadows = look.Shadows;
+        var light = XnaConvert.ToXna(look.KeyLightDirection);
+        // A light skimming the horizon would smear shadows to infinity.
+        if (light.Y > -0.15f) light = Vector3.Normalize(new Vector3(light.X, -0.15f, light.Z));
+        var flatten = Matrix.CreateShadow(-light, new Plane(Vector3.Up, -(shadows.GroundHeight + Lift)));
+        effect.View = camera.View;
+        effect.Projection = camera.Projection;
+        effect.Alpha = Math.Clamp(shadows.Opacity, 0f, 1f);
+        // Far off the shadow turns fog-coloured, like the ground under it, and so fades away.
+        SceneLighting.ApplyFog(effect, look);
+        device.BlendState = BlendState.AlphaBlend;
+        device.DepthStencilState = oncePerPixel;
+        device.RasterizerState = RasterizerState.CullNone;
+        foreach (var (mesh, world) in casters)
+        {
+            effect.World = world * flatten;
+            mesh.Draw(device, effect);
+            DrawCalls++;
+        }
+        device.BlendState = BlendState.Opaque;
+        device.DepthStencilState = DepthStencilState.Default;
+        device.RasterizerState = RasterizerState.CullCounterClockwise;
+    }
+
+    public void Dispose()
+    {
+        effect.Dispose();
+        oncePerPixel.Dispose();
+    }
+}
