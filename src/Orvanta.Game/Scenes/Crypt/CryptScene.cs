@@ -16,7 +16,7 @@ public static class CryptScene
 
     public static SceneDefinition Definition { get; } = new(Name, Build);
 
-    static readonly SceneLook Look = new(
+    static readonly ScenePalette Look = new(
         Sky: new Color(0.03f, 0.03f, 0.05f),
         Ambient: new Color(0.2f, 0.17f, 0.19f),
         Fog: new Color(0.05f, 0.04f, 0.05f), FogStart: 14, FogEnd: 55,

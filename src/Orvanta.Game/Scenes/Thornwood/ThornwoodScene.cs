@@ -16,7 +16,7 @@ public static class ThornwoodScene
 
     public static SceneDefinition Definition { get; } = new(Name, Build);
 
-    static readonly SceneLook Look = new(
+    static readonly ScenePalette Look = new(
         Sky: new Color(0.55f, 0.62f, 0.6f),
         Ambient: new Color(0.3f, 0.36f, 0.32f),
         Fog: new Color(0.52f, 0.6f, 0.57f), FogStart: 18, FogEnd: 85,

@@ -16,7 +16,7 @@ public static class TownScene
 
     public static SceneDefinition Definition { get; } = new(Name, Build);
 
-    static readonly SceneLook Look = new(
+    static readonly ScenePalette Look = new(
         Sky: new Color(0.55f, 0.72f, 0.9f),
         Ambient: new Color(0.42f, 0.42f, 0.45f),
         Fog: new Color(0.68f, 0.78f, 0.88f), FogStart: 40, FogEnd: 140,

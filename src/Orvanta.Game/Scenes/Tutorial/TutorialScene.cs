@@ -16,7 +16,7 @@ public static class TutorialScene
 
     public static SceneDefinition Definition { get; } = new(Name, Build);
 
-    static readonly SceneLook Look = new(
+    static readonly ScenePalette Look = new(
         Sky: new Color(0.62f, 0.78f, 0.92f),
         Ambient: new Color(0.45f, 0.45f, 0.42f),
         Fog: null, FogStart: 0, FogEnd: 0,

@@ -11,7 +11,7 @@ public readonly record struct SceneLight(Color Color, float Intensity, float Pit
 /// A play scene's look: sky colour, ambient light, fog and up to three directional lights.
 /// The sky is the play camera's clear colour.
 /// </summary>
-public sealed record SceneLook(Color Sky, Color Ambient, Color? Fog, float FogStart, float FogEnd, IReadOnlyList<SceneLight> Lights)
+public sealed record ScenePalette(Color Sky, Color Ambient, Color? Fog, float FogStart, float FogEnd, IReadOnlyList<SceneLight> Lights)
 {
     public void Apply(World world, Camera camera)
     {
