@@ -154,9 +154,10 @@ public sealed class GameEngine : IDisposable
         Settings.SaveIfChanged();
     }
 
-    /// <summary>Ends the run's outside resources: web requests under way, the sound device, the physics world.</summary>
+    /// <summary>Tells the game the run ends (<see cref="Platform.Application.Quitting"/>), then ends its outside resources: web requests under way, the sound device, the physics world.</summary>
     public void Dispose()
     {
+        App.RaiseQuitting(Log);
         Web.Dispose();
         Audio.ReleaseDevice();
         Physics.Dispose();

@@ -250,4 +250,29 @@ public sealed class HeadlessRunTests : IDisposable
         var confirmed = Dump(325);
         Assert.Equal(Game.GameSetup.Scenes[4]!.Name, JsonDocument.Parse(File.ReadAllBytes(confirmed)).RootElement.GetProperty("scene").GetString());
     }
+
+    // A fight through the program, then a second start on the same data folder: the kill's
+    // experience and drop come back from the save the first run made as it quit.
+    [Fact]
+    public void A_kill_s_experience_and_drop_are_there_after_quitting_and_starting_again()
+    {
+        var demo = Path.Combine(AppContext.BaseDirectory, "demos", "arena-fight.json");
+        string fought = Path.Combine(folder, "fought.json"), restarted = Path.Combine(folder, "restarted.json");
+        Assert.Equal(0, Run("--headless", "--scene", "arena", "--input", demo, "--frames", "1700", "--dump", fought).Code);
+        Assert.Equal(0, Run("--headless", "--scene", "arena", "--frames", "5", "--dump", restarted).Code);
+
+        static (float Exp, string Bag) Progress(string dump)
+        {
+            var components = JsonDocument.Parse(File.ReadAllBytes(dump)).RootElement.GetProperty("objects").EnumerateArray()
+                .SelectMany(o => o.GetProperty("components").EnumerateArray()).ToList();
+            var inventory = components.Single(c => c.GetProperty("type").GetString() == "InventoryController");
+            var bag = components.Single(c => c.GetProperty("type").GetString() == "InventoryBag");
+            return (inventory.GetProperty("ExpGot").GetProperty("value").GetSingle(),
+                string.Join(" ", bag.GetProperty("items").EnumerateArray().Select(i => i.GetProperty("ItemName").GetString())));
+        }
+        var won = Progress(fought);
+        Assert.True(won.Exp > 0, "the fight killed nothing");
+        Assert.Contains("Crawler Fang", won.Bag);
+        Assert.Equal(won, Progress(restarted));
+    }
 }

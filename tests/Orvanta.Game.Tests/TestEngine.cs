@@ -11,9 +11,13 @@ public sealed class TestEngine : IDisposable
 {
     public const float FrameTime = 1f / 60;
 
-    public TestEngine(int seed = 1)
+    readonly bool ownsFolder;
+
+    /// <summary>Over <paramref name="folder"/> when given (kept afterwards, so a second engine can start where this one quit), else a throwaway one.</summary>
+    public TestEngine(int seed = 1, string? folder = null)
     {
-        Folder = Path.Combine(Path.GetTempPath(), "orvanta-game-test-" + Guid.NewGuid().ToString("N"));
+        ownsFolder = folder is null;
+        Folder = folder ?? Path.Combine(Path.GetTempPath(), "orvanta-game-test-" + Guid.NewGuid().ToString("N"));
         Engine = new GameEngine(new EngineOptions(StoragePaths.ForDataDir(Folder)) { Headless = true, Seed = seed });
     }
 
@@ -37,6 +41,6 @@ public sealed class TestEngine : IDisposable
     public void Dispose()
     {
         Engine.Dispose();
-        if (Directory.Exists(Folder)) Directory.Delete(Folder, recursive: true);
+        if (ownsFolder && Directory.Exists(Folder)) Directory.Delete(Folder, recursive: true);
     }
 }

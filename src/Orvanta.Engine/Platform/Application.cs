@@ -21,4 +21,20 @@ public sealed class Application
     public bool IsPaused { get; internal set; }
 
     public void Quit() => QuitRequested = true;
+
+    /// <summary>Raised once as the run ends, before the engine lets go of its resources: the last moment to keep what must survive.</summary>
+    public event Action? Quitting;
+
+    // Each handler on its own: one that fails must not keep the others from saving.
+    internal void RaiseQuitting(Diagnostics.Log log)
+    {
+        var handlers = Quitting;
+        Quitting = null;
+        if (handlers is null) return;
+        foreach (var handler in handlers.GetInvocationList().Cast<Action>())
+        {
+            try { handler(); }
+            catch (Exception e) { log.Error($"While quitting: {e}"); }
+        }
+    }
 }

@@ -22,11 +22,17 @@ public sealed partial class InventoryController : IPlayerSaves
 
     void SaveData(int role, int? dialogId)
     {
+        if (WriteRecord(role, dialogId)) UploadBoth();
+    }
+
+    // The live state into the record, the configuration's copy and the local file; false for a class the record has no lists for.
+    bool WriteRecord(int role, int? dialogId)
+    {
         // Outside the record's per-class lists a save would throw half-way through the record.
         if (!DataPlayer.IsRole(role))
         {
             Log.Error($"Cannot save hero class {role}: classes are 0 to {DataPlayer.ClassCount - 1}.");
-            return;
+            return false;
         }
         var record = playerData ??= new DataPlayer(inventoryBag?.itemSlots.Length ?? 0, getArrayEquipment().Length, 0);
         record.GotRole(role);
@@ -48,7 +54,13 @@ public sealed partial class InventoryController : IPlayerSaves
         World.Instances.Get<GameConfig>()?.SetDataPlayer(record);
         // Until the cloud copy exists, the local file is what keeps progress through a restart.
         DataIO.For(World).SaveData(record);
-        UploadBoth();
+        return true;
+    }
+
+    // Quitting is no save point of its own, but what was won since the last one must not be lost.
+    void SaveOnQuit()
+    {
+        if (!isFirstInit) WriteRecord(uploadEngine.curRole, null);
     }
 
     /// <summary>False when dialogue <paramref name="dialogId"/> was already played.</summary>

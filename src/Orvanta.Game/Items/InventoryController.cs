@@ -53,6 +53,7 @@ public sealed partial class InventoryController : Component, IHeroProgress
         // bag and panel, and a later play scene's copy removes itself.
         if (!World.Instances.Register(this, DuplicateRule.KeepFirst)) return;
         World.DontDestroyOnLoad(GameObject);
+        Engine.App.Quitting += SaveOnQuit;
         World.Instances.Register<IHeroProgress>(this, DuplicateRule.TakeOver);
         World.Instances.Register<IKillRewards>(this, DuplicateRule.TakeOver);
         World.Instances.Register<IQuestRewards>(this, DuplicateRule.TakeOver);
@@ -68,6 +69,7 @@ public sealed partial class InventoryController : Component, IHeroProgress
 
     protected override void OnDestroyed()
     {
+        Engine.App.Quitting -= SaveOnQuit;
         PublicUpdateStats -= StatsUpdate;
         PublicUpdateStats -= RefreshStatPanel;
         PublicUpdateViewEquipment -= Equip;
