@@ -15,7 +15,8 @@ public sealed class HeadlessRunTests : IDisposable
     (int Code, string Errors) Run(params string[] args)
     {
         var errors = new StringWriter();
-        int code = DesktopProgram.Run([.. args, "--data-dir", Path.Combine(folder, "data")], new StringWriter(), errors);
+        string[] all = args.Contains("--data-dir") ? args : [.. args, "--data-dir", Path.Combine(folder, "data")];
+        int code = DesktopProgram.Run(all, new StringWriter(), errors);
         return (code, errors.ToString());
     }
 
@@ -204,8 +205,9 @@ public sealed class HeadlessRunTests : IDisposable
         var input = Write("walk.json", """[ { "frame": 1, "axes": { "axisY": 1, "axisX": 1 } } ]""");
         var a = Path.Combine(folder, "a.json");
         var b = Path.Combine(folder, "b.json");
-        Assert.Equal(0, Run("--headless", "--input", input, "--seconds", "1", "--seed", "5", "--dump", a).Code);
-        Assert.Equal(0, Run("--headless", "--input", input, "--seconds", "1", "--seed", "5", "--dump", b).Code);
+        // Each from a fresh start: the first run's save would otherwise be the second one's start.
+        Assert.Equal(0, Run("--headless", "--input", input, "--seconds", "1", "--seed", "5", "--dump", a, "--data-dir", Path.Combine(folder, "a")).Code);
+        Assert.Equal(0, Run("--headless", "--input", input, "--seconds", "1", "--seed", "5", "--dump", b, "--data-dir", Path.Combine(folder, "b")).Code);
         Assert.Equal(File.ReadAllText(a), File.ReadAllText(b));
     }
 

@@ -21,7 +21,9 @@ public sealed partial class InventoryController
         {
             // A play scene entered without a login starts with the first item.
             if (itemBank.Count > 0) AddItem(itemBank[0]);
-            playerData = new DataPlayer();
+            // The HUD's own profile (high control, high challenge), so a restart that reads this
+            // record back sets the HUD up as it is now.
+            playerData = new DataPlayer { _hardctrPut = 1, _chalvlPut = 1 };
         }
         isFirstInit = false;
         if (World.Instances.Get<MenuManager>() is { } hub) hub.invCtrler = this;

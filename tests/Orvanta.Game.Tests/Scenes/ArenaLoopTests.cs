@@ -52,5 +52,8 @@ public sealed class ArenaLoopTests : IDisposable
         Assert.Equal("13", string.Join(" ", kept.getArrayEquipment().Where(s => s.Item is not null).Select(s => s.Item!.nid)));
         // The starting potion stays; the shards went into the helm and the market.
         Assert.Equal("1", string.Join(" ", kept.getInventBag()!.items.Select(i => i.nid)));
+        // The saved record sets the HUD up as the first start's defaults did.
+        var view = again.Engine.World.Instances.Get<MenuManager>()!.playerView;
+        Assert.Equal((1, 1), (view.isUsingHardCtr, view.isUsingHardChl));
     }
 }
