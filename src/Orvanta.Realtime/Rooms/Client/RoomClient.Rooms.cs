@@ -5,6 +5,7 @@ namespace Orvanta.Realtime.Rooms.Client;
 public sealed partial class RoomClient
 {
     private readonly SortedList<int, Player> players = [];
+    private readonly System.Collections.ObjectModel.ReadOnlyCollection<Player> playersInOrder;
     private IReadOnlyList<RoomInfo> roomList = [];
     private bool inLobby;
     private bool rejoining;
@@ -35,7 +36,7 @@ public sealed partial class RoomClient
     public bool IsMasterClient => InRoom && MasterActorNumber == LocalActorNumber;
 
     /// <summary>Players of the current room by actor number.</summary>
-    public IList<Player> Players => players.Values;
+    public IReadOnlyList<Player> Players => playersInOrder;
 
     public IReadOnlyList<RoomInfo> RoomList => roomList;
 

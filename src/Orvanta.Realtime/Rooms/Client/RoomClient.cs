@@ -19,7 +19,11 @@ public sealed partial class RoomClient : ILinkEvents, IDisposable
     private IPEndPoint? server;
     private bool closing;
 
-    public RoomClient(int disconnectTimeoutMs = 1000) => this.disconnectTimeoutMs = disconnectTimeoutMs;
+    public RoomClient(int disconnectTimeoutMs = 1000)
+    {
+        this.disconnectTimeoutMs = disconnectTimeoutMs;
+        playersInOrder = new(players.Values);
+    }
 
     public ClientState State { get; private set; }
 

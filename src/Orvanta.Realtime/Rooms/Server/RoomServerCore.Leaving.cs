@@ -23,7 +23,7 @@ internal sealed partial class RoomServerCore
     /// <summary>The actor is gone for good: its creations are destroyed and what it held is released.</summary>
     private void RemoveActor(ServerRoom room, ServerActor actor)
     {
-        room.Actors.Remove(actor.Number);
+        room.Actors.Remove(actor);
         foreach (var viewId in room.CreationOrder.Where(id => room.Views[id].Creator == actor.Number).ToList())
         {
             room.Views.Remove(viewId);
@@ -54,7 +54,7 @@ internal sealed partial class RoomServerCore
     {
         if (room.Master != leaving)
             return;
-        room.Master = room.ActiveActors().Select(actor => actor.Number).FirstOrDefault();
+        room.Master = room.LowestActive();
         if (room.Master != 0)
             AnnounceMaster(room);
     }
@@ -74,7 +74,7 @@ internal sealed partial class RoomServerCore
         foreach (var room in graceScan)
         {
             expired.Clear();
-            foreach (var actor in room.Actors.Values)
+            foreach (var actor in room.Actors)
             {
                 if (actor.IsActive)
                     continue;
@@ -84,7 +84,7 @@ internal sealed partial class RoomServerCore
             }
             foreach (var actor in expired)
                 RemoveActor(room, actor);
-            if (!room.Actors.Values.Any(actor => !actor.IsActive))
+            if (room.Actors.TrueForAll(actor => actor.IsActive))
                 graceRooms.Remove(room);
         }
     }

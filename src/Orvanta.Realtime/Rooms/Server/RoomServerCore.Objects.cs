@@ -53,7 +53,7 @@ internal sealed partial class RoomServerCore
         message.End();
         if (session.Room is not { } room || session.Actor == null)
             return;
-        if (owner != 0 && !(room.Actors.TryGetValue(owner, out var target) && target.IsActive))
+        if (owner != 0 && room.Find(owner) is not { IsActive: true })
             return;
         if (!room.Views.TryGetValue(viewId, out var view))
         {

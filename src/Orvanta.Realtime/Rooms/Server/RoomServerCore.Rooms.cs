@@ -68,7 +68,7 @@ internal sealed partial class RoomServerCore
         }
         // The token, the user and the slot must all match: a guessed actor number gets nowhere.
         if (!rooms.TryGetValue((session.AppVersion, name), out var room)
-            || !room.Actors.TryGetValue(number, out var actor)
+            || room.Find(number) is not { } actor
             || actor.IsActive || actor.RejoinToken != token || actor.User != session.User)
         {
             Fail(session, JoinFailure.RejoinExpired);
@@ -80,7 +80,8 @@ internal sealed partial class RoomServerCore
     private void Seat(ServerSession session, ServerRoom room, ServerActor actor)
     {
         actor.Session = session.Id;
-        room.Actors[actor.Number] = actor;
+        if (!room.Actors.Contains(actor))
+            room.Actors.Add(actor);
         session.Room = room;
         session.Actor = actor;
         if (room.Master == 0)

@@ -78,7 +78,7 @@ internal sealed partial class RoomServerCore(ICredentialCheck credentials, RoomS
 
     private void SendToRoom(ServerRoom room, ServerActor? except = null, Delivery delivery = Delivery.ReliableOrdered)
     {
-        foreach (var actor in room.Actors.Values)
+        foreach (var actor in room.Actors)
         {
             if (actor != except)
                 SendTo(actor, delivery);

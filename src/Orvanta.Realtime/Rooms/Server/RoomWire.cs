@@ -16,7 +16,7 @@ internal static class RoomWire
             .String(room.Name).Int(actor.Number).Int(room.Master).Long(actor.RejoinToken)
             .Bool(room.Options.IsVisible).Bool(room.Options.IsOpen).Int(room.Options.MaxPlayers);
         writer.Int(room.Actors.Count);
-        foreach (var player in room.Actors.Values)
+        foreach (var player in room.Actors)
             writer.Int(player.Number).String(player.User).Bool(player.IsActive);
         writer.Int(room.CreationOrder.Count);
         foreach (var viewId in room.CreationOrder)

@@ -8,7 +8,8 @@ internal sealed class ServerRoom(string appVersion, string name, RoomOptions opt
     public string AppVersion { get; } = appVersion;
     public string Name { get; } = name;
     public RoomOptions Options { get; } = options;
-    public SortedDictionary<int, ServerActor> Actors { get; } = [];
+    /// <summary>In actor-number order: numbers only grow, so appending keeps it sorted.</summary>
+    public List<ServerActor> Actors { get; } = [];
 
     /// <summary>Views in creation order, so late joiners build them in the order they were made.</summary>
     public Dictionary<int, ServerView> Views { get; } = [];
@@ -20,7 +21,7 @@ internal sealed class ServerRoom(string appVersion, string name, RoomOptions opt
 
     public int TakeActorNumber() => nextActor++;
 
-    public IEnumerable<ServerActor> ActiveActors() => Actors.Values.Where(actor => actor.IsActive);
+    public ServerActor? Find(int number) => Actors.Find(actor => actor.Number == number);
 
-    public RoomInfo Describe() => new(Name, Actors.Count, Options.MaxPlayers, Options.IsOpen, Options.IsVisible);
+    public int LowestActive() => Actors.Find(actor => actor.IsActive)?.Number ?? 0;
 }
