@@ -27,6 +27,9 @@ internal interface IClientLink
 {
     void Open(IPEndPoint server, in Handshake handshake);
 
+    /// <summary>The largest message that still travels unreliably in one datagram.</summary>
+    int MaxUnreliableBytes { get; }
+
     void Send(ReadOnlySpan<byte> message, Delivery delivery);
 
     void Close();

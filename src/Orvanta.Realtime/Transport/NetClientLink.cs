@@ -21,6 +21,7 @@ internal sealed class NetClientLink : INetEventListener, IClientLink, IDisposabl
             DisconnectTimeout = disconnectTimeoutMs,
             PingInterval = Math.Max(50, disconnectTimeoutMs / 5),
             AutoRecycle = true,
+            MtuDiscovery = true,
         };
     }
 
@@ -33,8 +34,9 @@ internal sealed class NetClientLink : INetEventListener, IClientLink, IDisposabl
         server = net.Connect(endpoint, handshakeWriter.Written);
     }
 
-    public void Send(ReadOnlySpan<byte> message, Delivery delivery) =>
-        server?.Send(message, delivery == Delivery.ReliableOrdered ? DeliveryMethod.ReliableOrdered : DeliveryMethod.Sequenced);
+    public int MaxUnreliableBytes => server?.GetMaxSinglePacketSize(DeliveryMethod.Sequenced) ?? 0;
+
+    public void Send(ReadOnlySpan<byte> message, Delivery delivery) => server?.Send(message, delivery.For(server, message.Length));
 
     public void Close()
     {

@@ -23,6 +23,8 @@ internal sealed class OfflineLink(IServiceCore core) : IClientLink, ISessionOutp
         core.Opened(Session, handshake);
     }
 
+    public int MaxUnreliableBytes => int.MaxValue;
+
     public void Send(ReadOnlySpan<byte> message, Delivery delivery)
     {
         if (open)

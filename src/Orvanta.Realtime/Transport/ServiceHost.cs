@@ -33,6 +33,7 @@ internal sealed class ServiceHost : INetEventListener, ISessionOutput, IDisposab
             PingInterval = Math.Max(50, limits.DisconnectTimeoutMs / 5),
             UnconnectedMessagesEnabled = false,
             AutoRecycle = true,
+            MtuDiscovery = true,
         };
     }
 
@@ -97,7 +98,7 @@ internal sealed class ServiceHost : INetEventListener, ISessionOutput, IDisposab
     public void Send(int session, ReadOnlySpan<byte> message, Delivery delivery)
     {
         if (sessions.TryGetValue(session, out var entry))
-            entry.Peer.Send(message, delivery == Delivery.ReliableOrdered ? DeliveryMethod.ReliableOrdered : DeliveryMethod.Sequenced);
+            entry.Peer.Send(message, delivery.For(entry.Peer, message.Length));
     }
 
     public void Close(int session)

@@ -154,7 +154,7 @@ public sealed class HandoverTests
             .Byte((byte)NetValueKind.Bool).Bool(true).Byte((byte)NetValueKind.Float).Float(1.5f)
             .Byte((byte)NetValueKind.String).String("ayu").Byte((byte)NetValueKind.Vector).Vector(new Vector3(1, 2, 3))
             .Byte((byte)NetValueKind.Rotation).Rotation(Quaternion.Identity);
-        writer.Kind(MessageKind.SerializeRelay).Int(EnemyView).Int(sender).Int(epoch).Bytes(body.Written);
+        writer.Kind(MessageKind.SerializeRelay).Int(sender).Int(EnemyView).Int(epoch).Bytes(body.Written);
     }
 
     private static void Deliver(ILinkEvents link, PacketReader reader, Action<PacketWriter> write)

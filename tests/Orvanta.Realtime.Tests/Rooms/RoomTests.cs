@@ -106,6 +106,45 @@ public sealed class RoomTests
         Assert.All(mirrorRecorder.Applied, a => Assert.Equal(1, a.Writer));
     }
 
+    [Fact]
+    public void Records_of_many_views_share_datagrams_and_a_record_too_big_for_one_still_arrives()
+    {
+        using var loop = new Loopback();
+        var owner = loop.InRoom("a", "coop");
+        var mirror = loop.InRoom("b", "coop");
+        var received = new Dictionary<int, int>();
+        for (var id = 1; id <= 60; id++)
+        {
+            var text = new string('x', id == 60 ? 1000 : 20);
+            owner.RegisterSceneView(id).Observer = new Padded(text, null);
+            mirror.RegisterSceneView(id).Observer = new Padded(text, received);
+            owner.FindView(id)!.TransferOwnership(owner.LocalActorNumber);
+        }
+        loop.Until(() => received.Count == 60, "a record of every view");
+        received.Clear();
+        loop.Pump(60);
+
+        Assert.All(Enumerable.Range(1, 60), id => Assert.InRange(received.GetValueOrDefault(id), 18, 21));
+        Assert.Equal(0, loop.Rooms.DroppedMessages);
+    }
+
+    /// <summary>Writes its text twice: two of 1000 bytes make a record larger than any datagram.</summary>
+    private sealed class Padded(string text, Dictionary<int, int>? received) : ISerializationObserver
+    {
+        public void OnSerialize(SerializationStream stream, NetworkView view)
+        {
+            for (var i = 0; i < 2; i++)
+            {
+                if (stream.IsWriting)
+                    stream.SendNext(text);
+                else
+                    Assert.Equal(text, stream.ReceiveString());
+            }
+            if (received != null)
+                received[view.ViewId] = received.GetValueOrDefault(view.ViewId) + 1;
+        }
+    }
+
     internal static List<string> Register(RoomClient client)
     {
         var built = new List<string>();

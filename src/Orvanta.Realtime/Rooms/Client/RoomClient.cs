@@ -154,7 +154,7 @@ public sealed partial class RoomClient : ILinkEvents, IDisposable
             case MessageKind.Created: OnCreated(message); break;
             case MessageKind.Destroyed: OnDestroyed(message); break;
             case MessageKind.OwnerChanged: OnOwnerChanged(message); break;
-            case MessageKind.SerializeRelay: OnRecord(message); break;
+            case MessageKind.SerializeRelay: OnRecords(message); break;
             case MessageKind.RemoteCallRelay: OnRemoteCall(message); break;
             default: throw new MalformedPacketException("a message kind the room client does not take");
         }

@@ -74,17 +74,29 @@ internal sealed partial class RoomServerCore
         SendToRoom(room);
     }
 
-    /// <summary>Only the current owner's records are relayed, stamped with the epoch they were accepted under.</summary>
+    /// <summary>
+    /// A batch of records, one per view. Only the current owner's are relayed, each stamped with
+    /// the epoch it was accepted under; the batch is parsed whole before anything is sent.
+    /// </summary>
     private void Relay(ServerSession session, PacketReader message)
     {
-        var viewId = message.Int();
-        var record = message.Block(WireLimits.MaxStreamBytes);
-        message.End();
-        if (session.Room is not { } room || session.Actor is not { } actor
-            || !room.Views.TryGetValue(viewId, out var view) || view.Owner != actor.Number)
+        if (session.Room is not { } room || session.Actor is not { } actor)
             return;
-        writer.Reset().Kind(MessageKind.SerializeRelay).Int(viewId).Int(actor.Number).Int(view.Epoch).Bytes(record.Span);
-        SendToRoom(room, except: actor, Delivery.UnreliableSequenced);
+        writer.Reset().Kind(MessageKind.SerializeRelay).Int(actor.Number);
+        var relayed = 0;
+        do
+        {
+            var viewId = message.Int();
+            var record = message.Block(WireLimits.MaxStreamBytes);
+            if (room.Views.TryGetValue(viewId, out var view) && view.Owner == actor.Number)
+            {
+                writer.Int(viewId).Int(view.Epoch).Bytes(record.Span);
+                relayed++;
+            }
+        }
+        while (message.Remaining > 0);
+        if (relayed > 0)
+            SendToRoom(room, except: actor, Delivery.UnreliableSequenced);
     }
 
     /// <summary>Calls go to everyone including the sender, so every client applies them in one order.</summary>
