@@ -87,7 +87,7 @@ internal sealed class NetClientLink : INetEventListener, IClientLink, IDisposabl
 
     void INetEventListener.OnNetworkReceive(NetPeer peer, NetPacketReader packet, byte channel, DeliveryMethod method)
     {
-        if (peer != server || packet.AvailableBytes > WireLimits.MaxMessageBytes)
+        if (peer != server || packet.AvailableBytes > WireLimits.MaxServerMessageBytes)
             return;
         try
         {

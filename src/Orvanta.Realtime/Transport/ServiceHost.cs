@@ -46,7 +46,12 @@ internal sealed class ServiceHost : INetEventListener, ISessionOutput, IDisposab
 
     public void Bind(IPEndPoint endpoint)
     {
-        if (!net.StartInManualMode(endpoint.Address, IPAddress.IPv6Any, endpoint.Port))
+        // Only the family and scope asked for: a server bound to 127.0.0.1 must not answer on every IPv6 address.
+        var ipv4 = endpoint.AddressFamily == System.Net.Sockets.AddressFamily.InterNetwork;
+        net.IPv6Enabled = !ipv4;
+        var v4 = ipv4 ? endpoint.Address : endpoint.Address.Equals(IPAddress.IPv6Any) ? IPAddress.Any : IPAddress.Loopback;
+        var v6 = ipv4 ? IPAddress.IPv6Loopback : endpoint.Address;
+        if (!net.StartInManualMode(v4, v6, endpoint.Port))
             throw new InvalidOperationException($"cannot listen on {endpoint}");
     }
 

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Orvanta.Realtime.Protocol;
 
@@ -56,16 +55,6 @@ public readonly struct NetValue
         NetValueKind.Vector => Of(reader.Vector()),
         NetValueKind.Rotation => Of(reader.Rotation()),
         var other => throw new MalformedPacketException($"a value of unknown type {(byte)other}"),
-    };
-
-    public override string ToString() => Kind switch
-    {
-        NetValueKind.Bool => AsBool.ToString(),
-        NetValueKind.Int => AsInt.ToString(CultureInfo.InvariantCulture),
-        NetValueKind.Float => AsFloat.ToString(CultureInfo.InvariantCulture),
-        NetValueKind.String => AsString,
-        NetValueKind.Vector => AsVector.ToString(),
-        _ => AsRotation.ToString(),
     };
 
     private NetValue Expect(NetValueKind wanted) =>

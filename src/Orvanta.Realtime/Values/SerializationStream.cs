@@ -33,9 +33,6 @@ public sealed class SerializationStream
         return this;
     }
 
-    /// <summary>Values not yet read from the record.</summary>
-    public bool HasMore => reader.Remaining > 0;
-
     public void SendNext(bool value) => Tag(NetValueKind.Bool).Bool(value);
     public void SendNext(int value) => Tag(NetValueKind.Int).Int(value);
     public void SendNext(float value) => Tag(NetValueKind.Float).Float(value);

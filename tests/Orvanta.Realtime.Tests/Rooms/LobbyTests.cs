@@ -24,6 +24,8 @@ public sealed class LobbyTests
         loop.Until(() => updates.LastOrDefault() == "stone001a 1/2", "one left");
         guest.LeaveRoom();
         loop.Until(() => updates.LastOrDefault() == "", "room gone");
+        guest.JoinOrCreateRoom("second", default);
+        loop.Until(() => guest.InRoom && guest.LocalActorNumber == 1, "a second room after leaving the first");
 
         Assert.DoesNotContain(updates, u => u.Contains("secret", StringComparison.Ordinal));
         var changes = updates.Where((update, i) => i == 0 || updates[i - 1] != update).SkipWhile(update => update == "");

@@ -104,14 +104,22 @@ public sealed partial class RoomClient
         JoinedLobby?.Invoke();
     }
 
+    /// <summary>A whole list (on joining the lobby or leaving a room) or the rooms that changed since.</summary>
     private void OnRoomList(PacketReader message)
     {
+        var replace = message.Bool();
         var count = message.Count(WireLimits.MaxListEntries);
-        var list = new RoomInfo[count];
+        var updated = replace ? [] : roomList.ToDictionary(room => room.Name);
         for (var i = 0; i < count; i++)
-            list[i] = new RoomInfo(message.String(), message.Int(0, 255), message.Int(0, 255), message.Bool(), true);
+        {
+            var room = new RoomInfo(message.String(), message.Int(0, 255), message.Int(0, 255), message.Bool(), true);
+            if (message.Bool())
+                updated.Remove(room.Name);
+            else
+                updated[room.Name] = room;
+        }
         message.End();
-        roomList = list;
+        roomList = [.. updated.Values];
         RoomListUpdated?.Invoke(roomList);
     }
 

@@ -30,7 +30,7 @@ public sealed partial class RoomClient : ILinkEvents, IDisposable
     /// <summary>Offline play: set before <see cref="Connect"/>; no socket is opened.</summary>
     public bool OfflineMode { get; set; }
 
-    public string AppVersion => handshake.AppVersion;
+    public string AppVersion => handshake.AppVersion ?? "";
 
     public string UserId => handshake.User ?? "";
 

@@ -10,7 +10,7 @@ internal sealed partial class RoomServerCore
         writer.Reset().Kind(MessageKind.LobbyJoined);
         output.Send(session.Id, writer.Written, Transport.Delivery.ReliableOrdered);
         if (session.Room == null)
-            SendRoomList(session);
+            SendFullRoomList(session);
     }
 
     private void Enter(ServerSession session, PacketReader message, bool create, bool join)
@@ -100,39 +100,18 @@ internal sealed partial class RoomServerCore
         if (session.Room == null || session.Actor == null)
             return;
         RemoveActor(session.Room, session.Actor);
+        session.Room = null;
+        session.Actor = null;
         writer.Reset().Kind(MessageKind.LeftRoom);
         output.Send(session.Id, writer.Written, Transport.Delivery.ReliableOrdered);
+        // Changes went by while it was in the room: a lobby member starts over from the whole list.
+        if (session.InLobby)
+            SendFullRoomList(session);
     }
 
     private void Fail(ServerSession session, JoinFailure failure)
     {
         writer.Reset().Kind(MessageKind.JoinFailed).Byte((byte)failure);
-        output.Send(session.Id, writer.Written, Transport.Delivery.ReliableOrdered);
-    }
-
-    private void MarkLobbyDirty(ServerRoom room) => dirtyLobbies.Add(room.AppVersion);
-
-    /// <summary>Room lists go out at most once a tick per application version, however many rooms changed.</summary>
-    private void FlushRoomLists()
-    {
-        if (dirtyLobbies.Count == 0)
-            return;
-        foreach (var session in sessions.Values)
-        {
-            if (session.InLobby && session.Room == null && dirtyLobbies.Contains(session.AppVersion))
-                SendRoomList(session);
-        }
-        dirtyLobbies.Clear();
-    }
-
-    private void SendRoomList(ServerSession session)
-    {
-        writer.Reset().Kind(MessageKind.RoomList);
-        var listed = rooms.Values.Where(room => room.AppVersion == session.AppVersion && room.Options.IsVisible)
-            .Take(WireLimits.MaxListEntries).ToList();
-        writer.Int(listed.Count);
-        foreach (var room in listed)
-            writer.String(room.Name).Int(room.Actors.Count).Int(room.Options.MaxPlayers).Bool(room.Options.IsOpen);
         output.Send(session.Id, writer.Written, Transport.Delivery.ReliableOrdered);
     }
 }

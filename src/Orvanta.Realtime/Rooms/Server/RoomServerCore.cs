@@ -12,7 +12,6 @@ internal sealed partial class RoomServerCore(ICredentialCheck credentials, RoomS
 {
     private readonly Dictionary<int, ServerSession> sessions = [];
     private readonly Dictionary<(string App, string Name), ServerRoom> rooms = [];
-    private readonly HashSet<string> dirtyLobbies = [];
     private readonly PacketWriter writer = new();
     private ISessionOutput output = null!;
 
