@@ -14,6 +14,7 @@ public class RawEchoBenchmarks
 {
     const int PlayersPerRoom = 5;
     const int RecordBytes = 206;
+    const int DrainEvery = 25;
     readonly List<NetManager> clients = [];
     readonly List<List<NetPeer>> groups = [];
     int connected;
@@ -80,12 +81,18 @@ public class RawEchoBenchmarks
 
     void PumpAll(float seconds, bool send)
     {
-        foreach (var client in clients)
+        for (var i = 0; i < clients.Count; i++)
         {
+            var client = clients[i];
             client.PollEvents();
             if (send)
                 client.FirstPeer?.Send(payload, DeliveryMethod.Sequenced);
             client.ManualUpdate(seconds * 1000);
+            if (i % DrainEvery == DrainEvery - 1)
+            {
+                server.PollEvents();
+                server.ManualUpdate(0);
+            }
         }
         server.PollEvents();
         server.ManualUpdate(seconds * 1000);

@@ -19,6 +19,7 @@ public class RoomRelayBenchmarks
 {
     const int PlayersPerRoom = 5;
     const float Tick = 1f / 20;
+    const int DrainEvery = 25;
     readonly List<RoomClient> clients = [];
     readonly List<(RoomClient Client, NetworkView Hero)> heroes = [];
     readonly List<HeroRecord> records = [];
@@ -74,10 +75,15 @@ public class RoomRelayBenchmarks
         server.Dispose();
     }
 
+    /// <summary>The server drains its socket every few clients, as its own thread would, so its receive buffer never overflows.</summary>
     void PumpAll(float seconds)
     {
-        foreach (var client in clients)
-            client.Service(seconds);
+        for (var i = 0; i < clients.Count; i++)
+        {
+            clients[i].Service(seconds);
+            if (i % DrainEvery == DrainEvery - 1)
+                server.Pump(0);
+        }
         server.Pump(seconds);
     }
 
