@@ -68,7 +68,7 @@ public sealed class HandoverTests
     }
 
     [Fact]
-    public void A_vanished_owner_releases_its_views_within_a_second_and_keeps_its_own_creations()
+    public void A_vanished_owner_releases_everything_it_owned_within_a_second_and_keeps_its_creations()
     {
         using var loop = new Loopback();
         var leaver = loop.InRoom("a", "coop");
@@ -87,7 +87,7 @@ public sealed class HandoverTests
         Assert.InRange(loop.Elapsed - vanishedAt, 0.9f, 1.15f);
         Assert.True(stayer.Players.Single(p => p.ActorNumber == 1).IsInactive);
         Assert.True(stayer.IsMasterClient);
-        Assert.Equal(1, stayer.FindView(hero.ViewId)!.Owner);
+        Assert.Equal(0, stayer.FindView(hero.ViewId)!.Owner);
     }
 
     [Fact]

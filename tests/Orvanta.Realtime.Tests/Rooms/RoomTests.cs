@@ -60,8 +60,12 @@ public sealed class RoomTests
 
         var destroyed = new List<string?>();
         guest.ObjectDestroyed += view => destroyed.Add(view.Template);
+        Assert.False(guest.Destroy(knight));
+        Assert.True(host.Destroy(enemy));
+        loop.Until(() => destroyed.Count == 1, "golem destroyed by its creator");
         host.LeaveRoom();
         loop.Until(() => destroyed.Count == 2 && guest.IsMasterClient, "host gone");
+        Assert.Equal(["Golem", "Knight"], destroyed);
         Assert.Empty(guest.Views);
     }
 

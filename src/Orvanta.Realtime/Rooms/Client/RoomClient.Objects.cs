@@ -55,13 +55,15 @@ public sealed partial class RoomClient
         return view;
     }
 
-    public void Destroy(NetworkView view)
+    /// <summary>Destroys a creation everywhere; only its owner or creator may, as the server checks too.</summary>
+    public bool Destroy(NetworkView view)
     {
-        if (!views.Remove(view.ViewId))
-            return;
+        if (view.IsSceneView || !(view.IsMine || view.Creator == LocalActorNumber) || !views.Remove(view.ViewId))
+            return false;
         writer.Reset().Kind(MessageKind.Destroy).Int(view.ViewId);
         Send();
         ObjectDestroyed?.Invoke(view);
+        return true;
     }
 
     /// <summary>Calls <paramref name="method"/> on the view on every client, this one included, in the server's order.</summary>

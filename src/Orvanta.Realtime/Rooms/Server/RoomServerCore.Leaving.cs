@@ -8,13 +8,16 @@ internal sealed partial class RoomServerCore
     private readonly List<ServerRoom> graceScan = [];
     private readonly List<ServerActor> expired = [];
 
-    /// <summary>A timed-out actor keeps its slot, number and creations; views it only held go back unowned.</summary>
+    /// <summary>
+    /// A timed-out actor keeps its slot, number and creations, but everything it owned goes back
+    /// unowned at once, so the others can take its enemies over; a rejoin reclaims what nobody took.
+    /// </summary>
     private void Deactivate(ServerRoom room, ServerActor actor)
     {
         actor.Session = null;
         actor.GraceLeft = options.RejoinGraceSeconds;
         graceRooms.Add(room);
-        ReleaseViews(room, actor.Number, keepOwnCreations: true);
+        ReleaseViews(room, actor.Number);
         writer.Reset().Kind(MessageKind.PlayerLeft).Int(actor.Number).Bool(true);
         SendToRoom(room);
         PassMaster(room, actor.Number);
@@ -31,7 +34,7 @@ internal sealed partial class RoomServerCore
             writer.Reset().Kind(MessageKind.Destroyed).Int(viewId);
             SendToRoom(room);
         }
-        ReleaseViews(room, actor.Number, keepOwnCreations: false);
+        ReleaseViews(room, actor.Number);
         writer.Reset().Kind(MessageKind.PlayerLeft).Int(actor.Number).Bool(false);
         SendToRoom(room);
         PassMaster(room, actor.Number);
@@ -40,13 +43,21 @@ internal sealed partial class RoomServerCore
         MarkLobbyDirty(room);
     }
 
-    private void ReleaseViews(ServerRoom room, int actor, bool keepOwnCreations)
+    private void ReleaseViews(ServerRoom room, int actor)
     {
         foreach (var view in room.Views.Values)
         {
-            if (view.Owner != actor || (keepOwnCreations && view.Creator == actor))
-                continue;
-            SetOwner(room, view, 0);
+            if (view.Owner == actor)
+                SetOwner(room, view, 0);
+        }
+    }
+
+    private void ReclaimCreations(ServerRoom room, ServerActor actor)
+    {
+        foreach (var view in room.Views.Values)
+        {
+            if (view.Creator == actor.Number && view.Owner == 0)
+                SetOwner(room, view, actor.Number);
         }
     }
 

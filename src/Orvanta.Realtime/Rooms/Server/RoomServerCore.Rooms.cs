@@ -74,10 +74,10 @@ internal sealed partial class RoomServerCore
             Fail(session, JoinFailure.RejoinExpired);
             return;
         }
-        Seat(session, room, actor);
+        Seat(session, room, actor, rejoin: true);
     }
 
-    private void Seat(ServerSession session, ServerRoom room, ServerActor actor)
+    private void Seat(ServerSession session, ServerRoom room, ServerActor actor, bool rejoin = false)
     {
         actor.Session = session.Id;
         if (!room.Actors.Contains(actor))
@@ -86,6 +86,8 @@ internal sealed partial class RoomServerCore
         session.Actor = actor;
         if (room.Master == 0)
             room.Master = actor.Number;
+        if (rejoin)
+            ReclaimCreations(room, actor);
         RoomWire.JoinedRoom(writer, room, actor);
         SendTo(actor);
         writer.Reset().Kind(MessageKind.PlayerEntered).Int(actor.Number).String(actor.User);
