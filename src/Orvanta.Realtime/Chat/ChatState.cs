@@ -1,0 +1,9 @@
+namespace Orvanta.Realtime.Chat;
+
+public enum ChatState
+{
+    Disconnected,
+    Connecting,
+    Connected,
+    Disconnecting,
+}

@@ -1,0 +1,9 @@
+namespace Orvanta.Realtime.Voice;
+
+public enum VoiceState
+{
+    Disconnected,
+    Connecting,
+    Joined,
+    Disconnecting,
+}
