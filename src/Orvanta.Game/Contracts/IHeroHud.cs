@@ -21,6 +21,12 @@ public interface IHeroHud
     /// <summary>The guard warning icon: guard exhausted until stamina is full.</summary>
     void SetGuardWarning(bool shown);
 
+    /// <summary>
+    /// True while the play controls are the page shown. Any other page (a menu, a dialogue) takes
+    /// the keys and pad, which the hero then leaves alone.
+    /// </summary>
+    bool PlayControlsShown { get; }
+
     /// <summary>Shows the controller page (after revival).</summary>
     void ShowControllerPage();
 

@@ -47,7 +47,6 @@ public static class InventoryPage
         BuildCurrencies(box);
         var bag = BuildBag(box, storage);
         BuildTooltips(box);
-        page.GameObject.AddComponent<PageFocusWalk>();
         // The bag key opens the page from the HUD and closes it again.
         hub.controllerMenu!.GameObject.AddComponent(new PageHotkey { buttonName = BagButton, target = page });
         page.GameObject.AddComponent(new PageHotkey { buttonName = BagButton });

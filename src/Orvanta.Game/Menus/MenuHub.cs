@@ -60,13 +60,16 @@ public static partial class MenuHub
 
     /// <summary>
     /// A new full-screen page on the hub's canvas, registered by name and closed. With no
-    /// background it is see-through and lets presses reach the world behind.
+    /// background it is see-through and lets presses reach the world behind; with one, the gamepad
+    /// walks its controls.
     /// </summary>
     public static MenuPage AddPage(MenuManager hub, UiCanvas canvas, string name, Color? background)
     {
         var panel = canvas.AddPanel(name, UiPlace.Fill, background ?? new Color(0, 0, 0, 0));
         if (background is null) panel.RaycastTarget = false;
         var page = panel.GameObject.AddComponent<MenuPage>();
+        // A page that covers the play view is one the gamepad must be able to walk.
+        if (background is not null) panel.GameObject.AddComponent<PageFocusWalk>();
         hub.AddPage(page);
         return page;
     }

@@ -6,6 +6,8 @@ namespace Orvanta.Game.Menus;
 // The hero's bars, warnings and revival page, written through the player view.
 public sealed partial class MenuManager : IHeroHud
 {
+    bool IHeroHud.PlayControlsShown => currentMenu is null || currentMenu == controllerMenu;
+
     void IHeroHud.SetHealth(float fill, string text)
     {
         if (playerView.playerHpBar is { } bar) bar.Value = fill;

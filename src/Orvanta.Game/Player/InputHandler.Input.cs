@@ -9,6 +9,14 @@ public sealed partial class InputHandler
     const float ComboDropTime = 0.32f;
     const float ComboCloseTime = 0.95f;
 
+    // A page over the play view has the controls: the hero stops and holds nothing.
+    void HoldStill()
+    {
+        vertical = horizontal = 0;
+        b_input = x_input = g_input = rb_input = false;
+        ClearSkillFlags();
+    }
+
     void GetInput()
     {
         var input = Engine.Input;

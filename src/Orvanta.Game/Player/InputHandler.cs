@@ -73,7 +73,8 @@ public sealed partial class InputHandler : Component
     {
         if (stateMgr is null) return;
         delta = Time.DeltaTime;
-        if (isLocal)
+        if (isLocal && stateMgr.menuMgr?.PlayControlsShown == false) HoldStill();
+        else if (isLocal)
         {
             GetInput();
             if (isHardCtrler) GetOtherPlayerByTouch();

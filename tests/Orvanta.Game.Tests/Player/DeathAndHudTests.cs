@@ -26,6 +26,7 @@ public sealed class DeathAndHudTests : IDisposable
         public void HideTargetBar() => Target = -1;
         public void SetRollWarning(bool shown) => RollWarning = shown;
         public void SetGuardWarning(bool shown) => GuardWarning = shown;
+        public bool PlayControlsShown => true;
         public void ShowControllerPage() => ControllerPages++;
         public void ShowStats(float maxHealth, float maxStamina, float damage, float defense) { }
     }

@@ -50,7 +50,6 @@ public static class OtherInventPage
         view.boots = Slot(box, "boots", "Sepatu", 1, 2);
 
         box.AddButton("closeBtn", "Tutup", UiPlace.At(UiAnchor.Bottom, 0, -16, 160, 48), () => hub.showMenu(hub.controllerMenu));
-        page.GameObject.AddComponent<PageFocusWalk>();
         return view;
     }
 

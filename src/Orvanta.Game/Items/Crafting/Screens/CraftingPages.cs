@@ -58,6 +58,5 @@ public static class CraftingPages
     static void Navigable(MenuPage page)
     {
         page.GameObject.AddComponent(new PageHotkey { buttonName = CraftButton });
-        page.GameObject.AddComponent<PageFocusWalk>();
     }
 }
