@@ -5,7 +5,7 @@ using Orvanta.Realtime.Protocol;
 namespace Orvanta.Realtime.Transport;
 
 /// <summary>A client connection on LiteNetLib in manual mode: nothing runs between two pumps.</summary>
-internal sealed class NetClientLink : INetEventListener, IClientLink, IDisposable
+internal sealed class NetClientLink : NetListener, IClientLink, IDisposable
 {
     private readonly NetManager net;
     private readonly PacketWriter handshakeWriter = new();
@@ -59,13 +59,13 @@ internal sealed class NetClientLink : INetEventListener, IClientLink, IDisposabl
 
     public void Dispose() => net.Stop();
 
-    void INetEventListener.OnPeerConnected(NetPeer peer)
+    public override void OnPeerConnected(NetPeer peer)
     {
         connected = true;
         events?.LinkUp();
     }
 
-    void INetEventListener.OnPeerDisconnected(NetPeer peer, DisconnectInfo info)
+    public override void OnPeerDisconnected(NetPeer peer, DisconnectInfo info)
     {
         if (peer != server)
             return;
@@ -85,7 +85,7 @@ internal sealed class NetClientLink : INetEventListener, IClientLink, IDisposabl
         events?.LinkDown(cause, refusal);
     }
 
-    void INetEventListener.OnNetworkReceive(NetPeer peer, NetPacketReader packet, byte channel, DeliveryMethod method)
+    public override void OnNetworkReceive(NetPeer peer, NetPacketReader packet, byte channel, DeliveryMethod method)
     {
         if (peer != server || packet.AvailableBytes > WireLimits.MaxServerMessageBytes)
             return;
@@ -99,29 +99,5 @@ internal sealed class NetClientLink : INetEventListener, IClientLink, IDisposabl
         }
     }
 
-    void INetEventListener.OnConnectionRequest(ConnectionRequest request) => request.RejectForce();
-
-    void INetEventListener.OnNetworkError(IPEndPoint endPoint, System.Net.Sockets.SocketError socketError)
-    {
-    }
-
-    void INetEventListener.OnNetworkReceiveUnconnected(IPEndPoint remoteEndPoint, NetPacketReader reader, UnconnectedMessageType messageType)
-    {
-    }
-
-    void INetEventListener.OnNetworkLatencyUpdate(NetPeer peer, int latency)
-    {
-    }
-
-    void INetEventListener.OnMessageDelivered(NetPeer peer, object userData)
-    {
-    }
-
-    void INetEventListener.OnNtpResponse(LiteNetLib.Utils.NtpPacket packet)
-    {
-    }
-
-    void INetEventListener.OnPeerAddressChanged(NetPeer peer, IPEndPoint previousAddress)
-    {
-    }
+    public override void OnConnectionRequest(ConnectionRequest request) => request.RejectForce();
 }

@@ -11,7 +11,7 @@ namespace Orvanta.Realtime.Transport;
 /// lets the caller drive it (tests step time by hand). Before the core sees a message the host
 /// checks its size and the sender's rate; a malformed message is dropped and never answered.
 /// </summary>
-internal sealed class ServiceHost : INetEventListener, ISessionOutput, IDisposable
+internal sealed class ServiceHost : NetListener, ISessionOutput, IDisposable
 {
     private readonly IServiceCore core;
     private readonly ServiceKind service;
@@ -112,7 +112,7 @@ internal sealed class ServiceHost : INetEventListener, ISessionOutput, IDisposab
             net.DisconnectPeer(entry.Peer);
     }
 
-    void INetEventListener.OnConnectionRequest(ConnectionRequest request)
+    public override void OnConnectionRequest(ConnectionRequest request)
     {
         Handshake? handshake;
         RefusalCause cause;
@@ -140,17 +140,17 @@ internal sealed class ServiceHost : INetEventListener, ISessionOutput, IDisposab
         core.Opened(peer.Id, handshake!.Value);
     }
 
-    void INetEventListener.OnPeerConnected(NetPeer peer)
+    public override void OnPeerConnected(NetPeer peer)
     {
     }
 
-    void INetEventListener.OnPeerDisconnected(NetPeer peer, DisconnectInfo info)
+    public override void OnPeerDisconnected(NetPeer peer, DisconnectInfo info)
     {
         if (sessions.Remove(peer.Id))
             core.Closed(peer.Id, info.Reason == DisconnectReason.Timeout);
     }
 
-    void INetEventListener.OnNetworkReceive(NetPeer peer, NetPacketReader packet, byte channel, DeliveryMethod method)
+    public override void OnNetworkReceive(NetPeer peer, NetPacketReader packet, byte channel, DeliveryMethod method)
     {
         if (!sessions.TryGetValue(peer.Id, out var entry) || packet.AvailableBytes > WireLimits.MaxMessageBytes || !entry.Rate.TryTake())
         {
@@ -165,29 +165,5 @@ internal sealed class ServiceHost : INetEventListener, ISessionOutput, IDisposab
         {
             Dropped++;
         }
-    }
-
-    void INetEventListener.OnNetworkError(IPEndPoint endPoint, System.Net.Sockets.SocketError socketError)
-    {
-    }
-
-    void INetEventListener.OnNetworkReceiveUnconnected(IPEndPoint remoteEndPoint, NetPacketReader reader, UnconnectedMessageType messageType)
-    {
-    }
-
-    void INetEventListener.OnNetworkLatencyUpdate(NetPeer peer, int latency)
-    {
-    }
-
-    void INetEventListener.OnMessageDelivered(NetPeer peer, object userData)
-    {
-    }
-
-    void INetEventListener.OnNtpResponse(LiteNetLib.Utils.NtpPacket packet)
-    {
-    }
-
-    void INetEventListener.OnPeerAddressChanged(NetPeer peer, IPEndPoint previousAddress)
-    {
     }
 }
