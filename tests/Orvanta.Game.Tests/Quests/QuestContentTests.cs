@@ -26,6 +26,14 @@ public sealed class QuestContentTests
     }
 
     [Fact]
+    public void Every_shipped_objective_waits_on_a_map_of_the_map_screen_so_it_can_be_marked_there()
+    {
+        var maps = Game.Travel.MapLevelDB.Load(Game.Travel.MapLevelDB.ShippedPath, GameSetup.Scenes.Count).MapLevelList.Select(m => m.mapName).ToHashSet();
+        foreach (var set in Enum.GetValues<QuestSet>())
+            Assert.All(Shipped(set).questList, q => Assert.True(maps.Contains(q.questObjLocation), $"{set} quest {q.id} waits at '{q.questObjLocation}', no map"));
+    }
+
+    [Fact]
     public void The_links_name_the_dialogues_of_quest_completions_and_resolve_them_by_id()
     {
         var sets = Enum.GetValues<QuestSet>().Select(Shipped).ToList();
