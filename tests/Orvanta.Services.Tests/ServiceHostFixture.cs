@@ -28,6 +28,9 @@ public class ServiceHostFixture : IAsyncLifetime
     }
 
     public ServicesOptions Options { get; }
+
+    /// <summary>Why the scenarios on this fixture cannot run, when they cannot.</summary>
+    public string? SkipReason { get; protected set; }
     internal ManualClock Clock { get; } = new();
     internal CapturedLog Log { get; } = new();
     public RunningServices Host { get; private set; } = null!;

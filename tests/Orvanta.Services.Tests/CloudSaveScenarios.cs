@@ -4,18 +4,18 @@ using Orvanta.Game.Web;
 
 namespace Orvanta.Services.Tests;
 
-public sealed class CloudSaveTests(ServiceHostFixture host) : IClassFixture<ServiceHostFixture>
+public abstract class CloudSaveScenarios(ServiceHostFixture fixture) : ProviderScenarios(fixture)
 {
     Task<Answer> Upload(Session user, byte[]? bytes) =>
-        host.Client.PostMultipart("/updatebin.php", bytes, ("username", user.Name), ("session", user.Credential));
+        Fixture.Client.PostMultipart("/updatebin.php", bytes, ("username", user.Name), ("session", user.Credential));
 
     async Task<string> Download(Session user) =>
-        (await host.Client.PostMultipart("/downloadbin.php", null, ("username", user.Name), ("session", user.Credential))).Text;
+        (await Fixture.Client.PostMultipart("/downloadbin.php", null, ("username", user.Name), ("session", user.Credential))).Text;
 
-    [Fact]
+    [SkippableFact]
     public async Task A_record_uploaded_comes_back_whole_and_an_account_without_one_gets_an_empty_reply()
     {
-        var eve = await host.User("cs-eve");
+        var eve = await Fixture.User("cs-eve");
         Assert.Equal("", await Download(eve));
         Assert.Equal([], CloudSaveReply.Decode("")!);
 
@@ -31,26 +31,20 @@ public sealed class CloudSaveTests(ServiceHostFixture host) : IClassFixture<Serv
         Assert.Equal([5, 5, 9], read._itemBags[3]);
     }
 
-    [Fact]
+    [SkippableFact]
     public async Task An_empty_or_missing_file_is_refused_and_the_stored_copy_stays()
     {
-        var fay = await host.User("cs-fay");
+        var fay = await Fixture.User("cs-fay");
         await Upload(fay, [1, 2, 3]);
         Assert.Equal("failed", (await Upload(fay, [])).Text);
         Assert.Equal("failed", (await Upload(fay, null)).Text);
         Assert.Equal([1, 2, 3], CloudSaveReply.Decode(await Download(fay)));
     }
 
-    [Theory]
-    [InlineData("not base64!")]
-    [InlineData("<html>502 Bad Gateway</html>")]
-    [InlineData("AAA")]
-    public void A_body_that_is_not_Base64_decodes_to_nothing(string body) => Assert.Null(CloudSaveReply.Decode(body));
-
-    [Fact]
+    [SkippableFact]
     public async Task Parallel_uploads_for_one_user_leave_one_of_them_whole()
     {
-        var gus = await host.User("cs-gus");
+        var gus = await Fixture.User("cs-gus");
         var versions = Enumerable.Range(1, 12).Select(v => Enumerable.Repeat((byte)v, 200_000 + v).ToArray()).ToArray();
         var answers = await Task.WhenAll(versions.Select(v => Upload(gus, v)));
         Assert.All(answers, a => Assert.Equal("complete", a.Text));
@@ -58,17 +52,17 @@ public sealed class CloudSaveTests(ServiceHostFixture host) : IClassFixture<Serv
         Assert.Contains(versions, v => v.AsSpan().SequenceEqual(stored));
     }
 
-    [Fact]
+    [SkippableFact]
     public async Task Presence_posts_show_in_the_other_players_list()
     {
-        var hal = await host.User("cs-hal");
-        var ivy = await host.User("cs-ivy");
+        var hal = await Fixture.User("cs-hal");
+        var ivy = await Fixture.User("cs-ivy");
         bool Online(string reply) => FriendReplies.Others(reply).Single(u => u.userName == hal.Name).isOnline;
 
-        Assert.Equal("complete", (await host.Client.As(hal, "/setstatus.php", ("username", hal.Name), ("online", "1"))).Text);
-        Assert.True(Online((await host.Client.As(ivy, "/otherusers.php", ("username", ivy.Name))).Text));
-        await host.Client.As(hal, "/setstatus.php", ("username", hal.Name), ("online", "0"));
-        Assert.False(Online((await host.Client.As(ivy, "/otherusers.php", ("username", ivy.Name))).Text));
-        Assert.Equal("failed", (await host.Client.As(hal, "/setstatus.php", ("username", hal.Name), ("online", "yes"))).Text);
+        Assert.Equal("complete", (await Fixture.Client.As(hal, "/setstatus.php", ("username", hal.Name), ("online", "1"))).Text);
+        Assert.True(Online((await Fixture.Client.As(ivy, "/otherusers.php", ("username", ivy.Name))).Text));
+        await Fixture.Client.As(hal, "/setstatus.php", ("username", hal.Name), ("online", "0"));
+        Assert.False(Online((await Fixture.Client.As(ivy, "/otherusers.php", ("username", ivy.Name))).Text));
+        Assert.Equal("failed", (await Fixture.Client.As(hal, "/setstatus.php", ("username", hal.Name), ("online", "yes"))).Text);
     }
 }

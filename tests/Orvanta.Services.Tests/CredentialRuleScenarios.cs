@@ -4,7 +4,7 @@ using Orvanta.Game.Web;
 namespace Orvanta.Services.Tests;
 
 /// <summary>Every request that acts for a user needs that user's live session credential; without one it gets 401, an empty body and changes nothing.</summary>
-public sealed class CredentialRuleTests(ServiceHostFixture host) : IClassFixture<ServiceHostFixture>
+public abstract class CredentialRuleScenarios(ServiceHostFixture fixture) : ProviderScenarios(fixture)
 {
     // Path, the field that names the user, and fields that make the request otherwise valid.
     public static TheoryData<string, string, string[]> UserActing => new()
@@ -24,12 +24,12 @@ public sealed class CredentialRuleTests(ServiceHostFixture host) : IClassFixture
         { "/logout.php", "username", [] },
     };
 
-    [Theory]
+    [SkippableTheory]
     [MemberData(nameof(UserActing))]
     public async Task A_request_without_the_named_users_credential_is_refused_and_changes_nothing(string path, string userField, string[] extra)
     {
-        var alice = await host.User("cr-alice");
-        var bob = await host.User("cr-bob");
+        var alice = await Fixture.User("cr-alice");
+        var bob = await Fixture.User("cr-bob");
         var fields = Pairs(extra).Prepend((userField, alice.Name)).ToArray();
         string before = await Observable(alice);
 
@@ -43,41 +43,41 @@ public sealed class CredentialRuleTests(ServiceHostFixture host) : IClassFixture
         foreach (var attempt in refused)
         {
             var answer = path == "/updatebin.php"
-                ? await host.Client.PostMultipart(path, [1, 2, 3], attempt)
-                : await host.Client.Post(path, attempt);
+                ? await Fixture.Client.PostMultipart(path, [1, 2, 3], attempt)
+                : await Fixture.Client.Post(path, attempt);
             Assert.Equal(HttpStatusCode.Unauthorized, answer.Status);
             Assert.Equal("", answer.Text);
         }
         Assert.Equal(before, await Observable(alice));
     }
 
-    [Fact]
+    [SkippableFact]
     public async Task Logout_and_expiry_end_a_credential()
     {
-        var client = host.Client;
-        var carol = await host.User("cr-carol");
+        var client = Fixture.Client;
+        var carol = await Fixture.User("cr-carol");
         Assert.Equal(HttpStatusCode.OK, (await client.As(carol, "/setstatus.php", ("username", carol.Name), ("online", "1"))).Status);
 
         var second = LoginReply.Parse((await client.Login(carol.Name, carol.Password)).Text);
         Assert.Equal("complete", (await client.Post("/logout.php", ("username", carol.Name), ("session", second.Session))).Text);
         Assert.Equal(HttpStatusCode.Unauthorized, (await client.Post("/setstatus.php", ("username", carol.Name), ("online", "1"), ("session", second.Session))).Status);
-        Assert.True(host.Host.Credentials.IsValid(carol.Name, carol.Credential), "logging out one session leaves the others");
-        Assert.False(host.Host.Credentials.IsValid(carol.Name, second.Session));
+        Assert.True(Fixture.Host.Credentials.IsValid(carol.Name, carol.Credential), "logging out one session leaves the others");
+        Assert.False(Fixture.Host.Credentials.IsValid(carol.Name, second.Session));
 
-        host.Clock.Advance(host.Options.SessionLifetime + TimeSpan.FromSeconds(1));
+        Fixture.Clock.Advance(Fixture.Options.SessionLifetime + TimeSpan.FromSeconds(1));
         try
         {
-            Assert.False(host.Host.Credentials.IsValid(carol.Name, carol.Credential));
+            Assert.False(Fixture.Host.Credentials.IsValid(carol.Name, carol.Credential));
             Assert.Equal(HttpStatusCode.Unauthorized, (await client.As(carol, "/setstatus.php", ("username", carol.Name), ("online", "1"))).Status);
         }
-        finally { host.Clock.Advance(-(host.Options.SessionLifetime + TimeSpan.FromSeconds(1))); }
+        finally { Fixture.Clock.Advance(-(Fixture.Options.SessionLifetime + TimeSpan.FromSeconds(1))); }
     }
 
-    [Fact]
+    [SkippableFact]
     public async Task The_credential_check_for_other_servers_matches_user_and_credential()
     {
-        var dave = await host.User("cr-dave");
-        var check = host.Host.Credentials;
+        var dave = await Fixture.User("cr-dave");
+        var check = Fixture.Host.Credentials;
         Assert.True(check.IsValid(dave.Name, dave.Credential));
         Assert.True(check.IsValid(dave.Name.ToUpperInvariant(), dave.Credential));
         Assert.False(check.IsValid("cr-alice", dave.Credential));
@@ -88,14 +88,14 @@ public sealed class CredentialRuleTests(ServiceHostFixture host) : IClassFixture
     /// <summary>What any of the refused requests could have changed, as the service shows it.</summary>
     async Task<string> Observable(Session user)
     {
-        var client = host.Client;
+        var client = Fixture.Client;
         string ranking = (await client.Get(client.Url("/getusers.php"))).Text;
         string detail = (await client.Post("/getdetailuser.php", ("username", user.Name), ("idclass", "0"))).Text;
         string friends = (await client.As(user, "/getfriends.php", ("username", user.Name))).Text;
         string requests = (await client.As(user, "/getrequest.php", ("username", user.Name))).Text;
         string others = (await client.As(user, "/otherusers.php", ("username", user.Name))).Text;
         string save = (await client.PostMultipart("/downloadbin.php", null, ("username", user.Name), ("session", user.Credential))).Text;
-        bool live = host.Host.Credentials.IsValid(user.Name, user.Credential);
+        bool live = Fixture.Host.Credentials.IsValid(user.Name, user.Credential);
         return string.Join("\n", ranking, detail, friends, requests, others, save, live);
     }
 

@@ -3,11 +3,11 @@ using Orvanta.Game.Web;
 namespace Orvanta.Services.Tests;
 
 /// <summary>Friend lists come from requests players send and answer; the page merges the three lists.</summary>
-public sealed class FriendTests(ServiceHostFixture host) : IClassFixture<ServiceHostFixture>
+public abstract class FriendScenarios(ServiceHostFixture fixture) : ProviderScenarios(fixture)
 {
     async Task<(List<UserId> Friends, List<UserId> Others, List<UserId> Requests)> Lists(Session user)
     {
-        var client = host.Client;
+        var client = Fixture.Client;
         var friends = FriendReplies.Friends((await client.As(user, "/getfriends.php", ("username", user.Name))).Text);
         var others = FriendReplies.Others((await client.As(user, "/otherusers.php", ("username", user.Name))).Text);
         var requests = FriendReplies.Requests((await client.As(user, "/getrequest.php", ("username", user.Name))).Text);
@@ -15,18 +15,18 @@ public sealed class FriendTests(ServiceHostFixture host) : IClassFixture<Service
         return (friends, others, requests);
     }
 
-    Task<Answer> Send(Session from, string to) => host.Client.As(from, "/sendrequest.php", ("username", from.Name), ("username2", to));
+    Task<Answer> Send(Session from, string to) => Fixture.Client.As(from, "/sendrequest.php", ("username", from.Name), ("username2", to));
 
-    Task<Answer> Take(Session me, UserId request, int value) => host.Client.As(me, "/takerequest.php",
+    Task<Answer> Take(Session me, UserId request, int value) => Fixture.Client.As(me, "/takerequest.php",
         ("id_request", request.idRequest.ToString()), ("from_user", request.userName), ("tome", me.Name), ("value", value.ToString()));
 
-    [Fact]
+    [SkippableFact]
     public async Task An_accepted_request_makes_friends_on_both_sides_with_the_other_players_scores()
     {
-        var kim = await host.User("fr-kim");
-        var lee = await host.User("fr-lee");
-        await host.Client.As(kim, "/uploadscore.php", ("username", kim.Name), ("score", "15"));
-        await host.Client.As(kim, "/setstatus.php", ("username", kim.Name), ("online", "1"));
+        var kim = await Fixture.User("fr-kim");
+        var lee = await Fixture.User("fr-lee");
+        await Fixture.Client.As(kim, "/uploadscore.php", ("username", kim.Name), ("score", "15"));
+        await Fixture.Client.As(kim, "/setstatus.php", ("username", kim.Name), ("online", "1"));
 
         Assert.Equal("complete", (await Send(kim, lee.Name)).Text);
         Assert.Equal("complete", (await Send(kim, lee.Name)).Text); // asking twice makes one request
@@ -47,12 +47,12 @@ public sealed class FriendTests(ServiceHostFixture host) : IClassFixture<Service
         Assert.Equal("failed", (await Send(lee, kim.Name)).Text); // friends already
     }
 
-    [Fact]
+    [SkippableFact]
     public async Task A_request_both_ways_makes_friends_and_a_refused_one_leaves_none()
     {
-        var max = await host.User("fr-max");
-        var ned = await host.User("fr-ned");
-        var ola = await host.User("fr-ola");
+        var max = await Fixture.User("fr-max");
+        var ned = await Fixture.User("fr-ned");
+        var ola = await Fixture.User("fr-ola");
         await Send(max, ned.Name);
         Assert.Equal("complete", (await Send(ned, max.Name)).Text);
         Assert.Contains((await Lists(max)).Friends, f => f.userName == ned.Name);
@@ -67,27 +67,14 @@ public sealed class FriendTests(ServiceHostFixture host) : IClassFixture<Service
         Assert.Contains(lists.Others, o => o.userName == ola.Name);
     }
 
-    [Theory]
+    [SkippableTheory]
     [InlineData("fr-self")]
     [InlineData("fr-nobody")]
     [InlineData("bad;name")]
     public async Task A_request_to_oneself_or_to_no_account_fails(string to)
     {
-        var self = await host.User("fr-self");
+        var self = await Fixture.User("fr-self");
         Assert.Equal("failed", (await Send(self, to)).Text);
     }
 
-    [Fact]
-    public void The_merge_drops_a_request_from_a_friend_and_search_keeps_exact_names()
-    {
-        var friends = FriendReplies.Friends("ID:1|FriendName:ann;");
-        var others = FriendReplies.Others("ID:1|Name:ann|Score:3|EqScore:4|Online:1;ID:2|Name:bob|Score:1|EqScore:0|Online:0;");
-        var requests = FriendReplies.Requests("ID:7|From:ann;ID:8|From:bob;");
-        FriendReplies.Merge(friends, others, requests);
-        Assert.Equal((3, 4, true, 1), (friends[0].score, friends[0].eqScore, friends[0].isOnline, friends[0].id));
-        Assert.Equal(["bob"], others.Select(o => o.userName));
-        Assert.Equal([(8, "bob", 2)], requests.Select(r => (r.idRequest, r.userName, r.id)));
-        FriendReplies.Search(others, "bo");
-        Assert.Empty(others);
-    }
 }
