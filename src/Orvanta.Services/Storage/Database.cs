@@ -13,6 +13,9 @@ public sealed class Database : IAsyncDisposable
 {
     readonly NpgsqlDataSource? postgres;
     readonly string? sqlite;
+    // SQLite takes one writer at a time and makes the others sleep and retry; queueing them here
+    // instead keeps writes flowing under load.
+    readonly SemaphoreSlim sqliteWriter = new(1, 1);
 
     Database(DatabaseProvider provider, NpgsqlDataSource? postgres, string? sqlite)
     {
@@ -35,11 +38,45 @@ public sealed class Database : IAsyncDisposable
         return new Database(DatabaseProvider.Sqlite, null, builder.ToString());
     }
 
-    public async Task<DbConnection> OpenAsync(CancellationToken cancel)
+    /// <summary>An open connection; with <paramref name="write"/> on SQLite, the one writer's until disposed.</summary>
+    public async Task<DbConnection> OpenAsync(CancellationToken cancel, bool write = false)
     {
-        DbConnection connection = postgres is not null ? postgres.CreateConnection() : new SqliteConnection(sqlite);
-        await connection.OpenAsync(cancel);
-        return connection;
+        if (postgres is not null)
+        {
+            var connection = postgres.CreateConnection();
+            await connection.OpenAsync(cancel);
+            return connection;
+        }
+        SqliteConnection opened;
+        if (write)
+        {
+            await sqliteWriter.WaitAsync(cancel);
+            opened = new WriterConnection(sqlite!, sqliteWriter);
+        }
+        else opened = new SqliteConnection(sqlite);
+        try
+        {
+            await opened.OpenAsync(cancel);
+            // With WAL this cannot corrupt the file; a power cut may lose the last commits.
+            await opened.ExecuteAsync(cancel, "PRAGMA synchronous=NORMAL");
+        }
+        catch
+        {
+            await opened.DisposeAsync();
+            throw;
+        }
+        return opened;
+    }
+
+    sealed class WriterConnection(string connectionString, SemaphoreSlim writer) : SqliteConnection(connectionString)
+    {
+        int released;
+
+        protected override void Dispose(bool disposing)
+        {
+            base.Dispose(disposing);
+            if (Interlocked.Exchange(ref released, 1) == 0) writer.Release();
+        }
     }
 
     /// <summary>For callers that cannot await (the realtime servers' credential check).</summary>
@@ -54,5 +91,6 @@ public sealed class Database : IAsyncDisposable
     {
         if (postgres is not null) await postgres.DisposeAsync();
         else SqliteConnection.ClearAllPools();
+        sqliteWriter.Dispose();
     }
 }

@@ -43,7 +43,7 @@ public sealed class FriendStore(Database database)
 
     public async Task<SendOutcome> SendAsync(long fromId, long toId, long nowTicks, CancellationToken cancel)
     {
-        await using var connection = await database.OpenAsync(cancel);
+        await using var connection = await database.OpenAsync(cancel, write: true);
         await using var transaction = await connection.BeginTransactionAsync(cancel);
         async Task<object?> Scalar(string text, params (string, object?)[] parameters)
         {
@@ -75,7 +75,7 @@ public sealed class FriendStore(Database database)
     /// <summary>Answers one waiting request; false when no such request waits for this pair.</summary>
     public async Task<bool> AnswerAsync(long requestId, long fromId, long toId, bool accept, CancellationToken cancel)
     {
-        await using var connection = await database.OpenAsync(cancel);
+        await using var connection = await database.OpenAsync(cancel, write: true);
         int changed = await connection.ExecuteAsync(cancel,
             "UPDATE friend_requests SET state = @state WHERE id = @id AND from_id = @from AND to_id = @to AND state = @pending",
             ("@state", accept ? Accepted : Refused), ("@id", requestId), ("@from", fromId), ("@to", toId), ("@pending", Pending));

@@ -23,7 +23,7 @@ public sealed class ProgressStore(Database database)
     /// <summary>Adds to the score in one statement, so parallel uploads all count; capped at the int range the client parses.</summary>
     public async Task AddScoreAsync(long userId, int points, CancellationToken cancel)
     {
-        await using var connection = await database.OpenAsync(cancel);
+        await using var connection = await database.OpenAsync(cancel, write: true);
         await connection.ExecuteAsync(cancel,
             "UPDATE users SET score = CASE WHEN score > @cap - @points THEN @cap ELSE score + @points END WHERE id = @id",
             ("@cap", Cap), ("@points", (long)points), ("@id", userId));
@@ -32,7 +32,7 @@ public sealed class ProgressStore(Database database)
     /// <summary>Replaces one class's build and makes it the account's equipment score, in one transaction.</summary>
     public async Task PutInventoryAsync(long userId, int classId, InventoryRow row, CancellationToken cancel)
     {
-        await using var connection = await database.OpenAsync(cancel);
+        await using var connection = await database.OpenAsync(cancel, write: true);
         await using var transaction = await connection.BeginTransactionAsync(cancel);
         await using (var upsert = connection.Command(
             """
@@ -89,7 +89,7 @@ public sealed class ProgressStore(Database database)
 
     public async Task SetOnlineAsync(long userId, bool online, CancellationToken cancel)
     {
-        await using var connection = await database.OpenAsync(cancel);
+        await using var connection = await database.OpenAsync(cancel, write: true);
         await connection.ExecuteAsync(cancel, "UPDATE users SET online = @online WHERE id = @id", ("@online", online ? 1 : 0), ("@id", userId));
     }
 }

@@ -6,7 +6,7 @@ public sealed class SaveStore(Database database)
     /// <summary>One upsert statement: parallel uploads end with one of them whole, never a mix.</summary>
     public async Task PutAsync(long userId, byte[] data, long nowTicks, CancellationToken cancel)
     {
-        await using var connection = await database.OpenAsync(cancel);
+        await using var connection = await database.OpenAsync(cancel, write: true);
         await connection.ExecuteAsync(cancel,
             """
             INSERT INTO saves (user_id, data, updated) VALUES (@id, @data, @now)

@@ -49,7 +49,7 @@ static class Schema
 
     public static async Task MigrateAsync(Database database, CancellationToken cancel)
     {
-        await using var connection = await database.OpenAsync(cancel);
+        await using var connection = await database.OpenAsync(cancel, write: true);
         if (database.Provider == DatabaseProvider.Sqlite)
             await connection.ExecuteAsync(cancel, "PRAGMA journal_mode=WAL");
         await connection.ExecuteAsync(cancel, "CREATE TABLE IF NOT EXISTS schema_version (version INTEGER NOT NULL)");

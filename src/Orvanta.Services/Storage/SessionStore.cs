@@ -11,7 +11,7 @@ public sealed class SessionStore(Database database)
 
     public async Task AddAsync(string tokenHash, long userId, long expiresTicks, long nowTicks, CancellationToken cancel)
     {
-        await using var connection = await database.OpenAsync(cancel);
+        await using var connection = await database.OpenAsync(cancel, write: true);
         await connection.ExecuteAsync(cancel, "DELETE FROM sessions WHERE expires <= @now", ("@now", nowTicks));
         await connection.ExecuteAsync(cancel, "INSERT INTO sessions (token_hash, user_id, expires) VALUES (@hash, @id, @expires)",
             ("@hash", tokenHash), ("@id", userId), ("@expires", expiresTicks));
@@ -37,7 +37,7 @@ public sealed class SessionStore(Database database)
 
     public async Task<bool> RemoveAsync(string tokenHash, long userId, CancellationToken cancel)
     {
-        await using var connection = await database.OpenAsync(cancel);
+        await using var connection = await database.OpenAsync(cancel, write: true);
         return await connection.ExecuteAsync(cancel, "DELETE FROM sessions WHERE token_hash = @hash AND user_id = @id",
             ("@hash", tokenHash), ("@id", userId)) == 1;
     }

@@ -14,7 +14,7 @@ public sealed class UserStore(Database database)
     /// <summary>The new account's id, or null when the name is taken.</summary>
     public async Task<long?> CreateAsync(string name, string passwordHash, PlayProfile profile, long nowTicks, CancellationToken cancel)
     {
-        await using var connection = await database.OpenAsync(cancel);
+        await using var connection = await database.OpenAsync(cancel, write: true);
         object? id = await connection.ScalarAsync(cancel,
             """
             INSERT INTO users (name, name_key, password_hash, modfair, chalvl, isfair, hardctr, created)
@@ -44,7 +44,7 @@ public sealed class UserStore(Database database)
 
     public async Task RecordLoginAsync(long id, long nowTicks, CancellationToken cancel)
     {
-        await using var connection = await database.OpenAsync(cancel);
+        await using var connection = await database.OpenAsync(cancel, write: true);
         await connection.ExecuteAsync(cancel, "UPDATE users SET last_login = @now WHERE id = @id", ("@now", nowTicks), ("@id", id));
     }
 
@@ -58,7 +58,7 @@ public sealed class UserStore(Database database)
 
     public async Task SetProfileAsync(long id, PlayProfile profile, CancellationToken cancel)
     {
-        await using var connection = await database.OpenAsync(cancel);
+        await using var connection = await database.OpenAsync(cancel, write: true);
         await connection.ExecuteAsync(cancel,
             "UPDATE users SET modfair = @modfair, chalvl = @chalvl, isfair = @isfair, hardctr = @hardctr WHERE id = @id",
             ("@modfair", profile.ModFair), ("@chalvl", profile.ChaLvl), ("@isfair", profile.IsFair), ("@hardctr", profile.HardCtr), ("@id", id));
