@@ -21,7 +21,8 @@ public sealed class HostingTests
     [MemberData(nameof(BadCommandLines))]
     public void A_command_line_that_cannot_be_used_names_the_problem(string[] args, string message)
     {
-        string folder = Directory.CreateTempSubdirectory("orvanta-settings-").FullName;
+        using var temp = new TempFolder();
+        string folder = temp.Path;
         var e = Assert.Throws<OptionsException>(() => ServicesConfiguration.Read(args, folder));
         Assert.StartsWith(message, e.Message);
     }
@@ -29,7 +30,8 @@ public sealed class HostingTests
     [Fact]
     public void The_command_line_wins_over_the_settings_file()
     {
-        string folder = Directory.CreateTempSubdirectory("orvanta-settings-").FullName;
+        using var temp = new TempFolder();
+        string folder = temp.Path;
         File.WriteAllText(Path.Combine(folder, "appsettings.json"),
             """{ "Services": { "DataDir": "/srv/from-file", "DataUrl": "http://127.0.0.1:9000", "LockoutThreshold": 9 } }""");
         var options = ServicesConfiguration.Read(["--data-url", "http://localhost:9100"], folder);
@@ -39,7 +41,8 @@ public sealed class HostingTests
     [Fact]
     public async Task A_restart_on_the_same_folder_keeps_accounts_saves_and_the_certificate()
     {
-        var options = new ServicesOptions { AccountUrl = "https://127.0.0.1:0", DataUrl = "http://localhost:0", DataDir = Directory.CreateTempSubdirectory("orvanta-restart-").FullName };
+        using var folder = new TempFolder();
+        var options = new ServicesOptions { AccountUrl = "https://127.0.0.1:0", DataUrl = "http://localhost:0", DataDir = folder.Path };
         string pin;
         await using (var first = await ServicesHost.StartAsync(options, logging: _ => { }))
         {
@@ -65,7 +68,8 @@ public sealed class HostingTests
     [Fact]
     public async Task Each_service_answers_only_its_own_paths()
     {
-        var options = new ServicesOptions { AccountUrl = "https://127.0.0.1:0", DataUrl = "http://127.0.0.1:0", DataDir = Directory.CreateTempSubdirectory("orvanta-paths-").FullName };
+        using var folder = new TempFolder();
+        var options = new ServicesOptions { AccountUrl = "https://127.0.0.1:0", DataUrl = "http://127.0.0.1:0", DataDir = folder.Path };
         await using var host = await ServicesHost.StartAsync(options, logging: _ => { });
         using var client = new ServiceClient(host);
         Assert.Equal(System.Net.HttpStatusCode.NotFound, (await client.Get(host.DataAddress + "/getusers.php")).Status);

@@ -40,8 +40,8 @@ public sealed class PostgresFixture : ServiceHostFixture
 
     public override async Task DisposeAsync()
     {
-        if (SkipReason is not null) return;
         await base.DisposeAsync();
+        if (SkipReason is not null) return;
         await using var connection = new NpgsqlConnection(Server);
         await connection.OpenAsync();
         await using var drop = new NpgsqlCommand($"DROP SCHEMA {schema} CASCADE", connection);

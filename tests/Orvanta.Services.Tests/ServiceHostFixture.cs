@@ -35,11 +35,13 @@ public class ServiceHostFixture : IAsyncLifetime
     internal CapturedLog Log { get; } = new();
     public RunningServices Host { get; private set; } = null!;
     internal ServiceClient Client { get; private set; } = null!;
+    bool started;
 
     public virtual async Task InitializeAsync()
     {
         Host = await ServicesHost.StartAsync(Options, Clock, logging => logging.AddProvider(Log).SetMinimumLevel(LogLevel.Information));
         Client = new ServiceClient(Host);
+        started = true;
     }
 
     /// <summary>A registered and logged-in user of this host; the name is made unique per fixture.</summary>
@@ -55,8 +57,11 @@ public class ServiceHostFixture : IAsyncLifetime
 
     public virtual async Task DisposeAsync()
     {
-        Client.Dispose();
-        await Host.DisposeAsync();
+        if (started)
+        {
+            Client.Dispose();
+            await Host.DisposeAsync();
+        }
         try { Directory.Delete(Options.DataDir, recursive: true); }
         catch (IOException) { }
     }
