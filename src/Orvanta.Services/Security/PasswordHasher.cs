@@ -13,9 +13,10 @@ public sealed class PasswordHasher
     public const int MemoryKiB = 19 * 1024, Iterations = 2, Lanes = 1;
     const int SaltBytes = 16, HashBytes = 32;
 
-    readonly Lazy<Task<string>> dummy;
+    // Made at once, so even the first unknown name costs one hash, not two.
+    readonly Task<string> dummy;
 
-    public PasswordHasher() => dummy = new(() => HashAsync(Convert.ToBase64String(RandomNumberGenerator.GetBytes(16))));
+    public PasswordHasher() => dummy = Task.Run(() => HashAsync(Convert.ToBase64String(RandomNumberGenerator.GetBytes(16))));
 
     public async Task<string> HashAsync(string password)
     {
@@ -38,7 +39,7 @@ public sealed class PasswordHasher
     /// The same work as checking a real account, for a name that has none, so the reply takes as
     /// long as for a wrong password.
     /// </summary>
-    public async Task SpendAsUnknownAsync(string password) => await VerifyAsync(password, await dummy.Value);
+    public async Task SpendAsUnknownAsync(string password) => await VerifyAsync(password, await dummy);
 
     static async Task<byte[]> DeriveAsync(string password, byte[] salt, int memory, int iterations, int lanes, int length)
     {
