@@ -1,0 +1,80 @@
+using System.Net;
+using System.Net.Sockets;
+using Microsoft.Extensions.Logging;
+using Orvanta.Engine;
+using Orvanta.Engine.Web;
+using Orvanta.Game.Web;
+using Orvanta.Services.Hosting;
+
+namespace Orvanta.Desktop.Running;
+
+/// <summary>
+/// The account and data services inside the program, started when nothing answers at the
+/// configured loopback addresses, so a plain start needs nothing else. The certificate is made or
+/// read first and pinned before the host starts in the background.
+/// </summary>
+internal sealed class EmbeddedServices : IDisposable
+{
+    static readonly TimeSpan ProbeTime = TimeSpan.FromMilliseconds(250), StopTime = TimeSpan.FromSeconds(10);
+
+    readonly Task<RunningServices> starting;
+    readonly Engine.Diagnostics.Log log;
+
+    EmbeddedServices(Task<RunningServices> starting, Engine.Diagnostics.Log log)
+    {
+        this.starting = starting;
+        this.log = log;
+    }
+
+    public static EmbeddedServices? StartIfNoneAnswer(GameEngine engine)
+    {
+        string account = ServiceAddresses.Account(engine.Settings), data = ServiceAddresses.Data(engine.Settings);
+        if (!Uri.TryCreate(account, UriKind.Absolute, out var accountUri) || !Uri.TryCreate(data, UriKind.Absolute, out var dataUri)
+            || !accountUri.IsLoopback || !dataUri.IsLoopback || Answers(accountUri) || Answers(dataUri))
+            return null;
+
+        var options = new ServicesOptions { AccountUrl = account, DataUrl = data, DataDir = Path.Combine(engine.Paths.DataFolder, "services") };
+        try
+        {
+            Directory.CreateDirectory(options.DataDir);
+            if (accountUri.Scheme == Uri.UriSchemeHttps)
+                using (var certificate = SelfSignedCertificate.LoadOrCreate(options.DataDir))
+                    engine.Web.PinCertificate(account, CertificatePin.Of(certificate));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or System.Security.Cryptography.CryptographicException)
+        {
+            engine.Log.Warning($"local services not started: {e.Message}");
+            return null;
+        }
+        var starting = Task.Run(() => ServicesHost.StartAsync(options, logging: static l => l.SetMinimumLevel(LogLevel.None)));
+        return new EmbeddedServices(starting, engine.Log);
+    }
+
+    /// <summary>Stops the host, letting requests under way finish; a host that never started is reported.</summary>
+    public void Dispose()
+    {
+        SpinWait.SpinUntil(() => starting.IsCompleted, StopTime);
+        if (starting.IsFaulted)
+        {
+            log.Warning($"local services could not start: {starting.Exception!.InnerException!.Message}");
+            return;
+        }
+        if (!starting.IsCompletedSuccessfully) return;
+        var stopping = Stop(starting);
+        SpinWait.SpinUntil(() => stopping.IsCompleted, StopTime);
+    }
+
+    static async Task Stop(Task<RunningServices> started) => await (await started).StopAsync();
+
+    static bool Answers(Uri address)
+    {
+        using var socket = new Socket(AddressFamily.InterNetworkV6, SocketType.Stream, ProtocolType.Tcp) { DualMode = true };
+        var host = address.IsLoopback && !IPAddress.TryParse(address.DnsSafeHost, out _) ? IPAddress.Loopback : IPAddress.Parse(address.DnsSafeHost);
+        try
+        {
+            var attempt = socket.BeginConnect(new IPEndPoint(host, address.Port), null, null);
+            return attempt.AsyncWaitHandle.WaitOne(ProbeTime) && socket.Connected;
+        }
+        catch (SocketException) { return false; }
+    }
+}
