@@ -10,7 +10,9 @@ public sealed partial class InventoryController : IPlayerSaves
     /// <summary>The current save record; null until loaded or first saved.</summary>
     public DataPlayer? playerData;
     public UploadInvEngine uploadEngine = new();
-    public UploadInvEngine uploadScore = new() { linkRsc = UploadInvEngine.ScorePath };
+    // The account service adds what reaches its score path to the quest score, and works the
+    // equipment score out from the inventory post; so this one keeps the inventory path.
+    public UploadInvEngine uploadScore = new();
     /// <summary>True until the saved state has been loaded; no save happens meanwhile.</summary>
     public bool isFirstInit = true;
 

@@ -4,7 +4,6 @@ namespace Orvanta.Game.Items;
 public sealed class UploadInvEngine
 {
     public const string InventoryPath = "/uploadinv.php";
-    public const string ScorePath = "/uploadscore.php";
 
     /// <summary>The account service path to post to.</summary>
     public string linkRsc = InventoryPath;

@@ -42,9 +42,10 @@ public sealed class InventoryUploadTests : IDisposable
 
         // The posts run side by side, so they arrive in either order.
         Assert.All(server.Received, p => Assert.Equal("POST", p.Method));
-        Assert.Equal(["/uploadinv.php", "/uploadinv.php", "/uploadscore.php", "/uploadscore.php"], server.Received.Select(p => p.Target).Order());
-        var inventory = server.Received.First(p => p.Target == "/uploadinv.php");
-        var score = server.Received.First(p => p.Target == "/uploadscore.php");
+        Assert.All(server.Received, p => Assert.Equal("/uploadinv.php", p.Target));
+        Assert.Equal(4, server.Received.Count);
+        var inventory = server.Received.First(p => p.FormFields().Count > 2);
+        var score = server.Received.First(p => p.FormFields().Count == 2);
         Assert.Equal(
             [("username", "ayu"), ("idclass", "2"), ("lvl", "3"), ("exp", "151"), ("str", "27"), ("agi", "9"), ("intel", "0"), ("vit", "0"),
              ("helm", "1"), ("chest", "-1"), ("glove", "-1"), ("wpn", "-1"), ("boots", "-1"), ("acc1", "-1"), ("acc2", "-1")],
