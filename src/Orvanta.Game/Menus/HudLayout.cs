@@ -17,6 +17,7 @@ public static class HudLayout
     static readonly Color HpColor = new(0.78f, 0.2f, 0.2f);
     static readonly Color SpColor = new(0.95f, 0.75f, 0.2f);
     static readonly Color GoldColor = new(1f, 0.84f, 0.3f);
+    static readonly Color StatusBacking = new(0.04f, 0.05f, 0.08f, 0.5f);
     static readonly Color GemColor = new(0.55f, 0.85f, 1f);
     static readonly Color WarnColor = new(0.85f, 0.35f, 0.1f, 0.9f);
     static readonly Color[] SkillColors = [new(0.55f, 0.75f, 1f), new(0.85f, 0.65f, 1f), new(0.5f, 0.95f, 0.8f)];
@@ -37,6 +38,9 @@ public static class HudLayout
 
     static void BuildStatus(UiPanel page, PlayerView view)
     {
+        // First, so it lies under the bars and texts: they stay readable over a bright sky.
+        var backing = page.AddPanel("Status Backing", UiPlace.At(UiAnchor.TopLeft, 10, 10, 400, 92), StatusBacking);
+        backing.RaycastTarget = false;
         view.playerHpBar = page.AddProgressBar("playerHpBar", UiPlace.At(UiAnchor.TopLeft, 20, 20, 300, 24), 1);
         view.playerHpBar.FillColor = HpColor;
         view.playerHpTxt = page.AddText("playerHpTxt", "100%", UiPlace.At(UiAnchor.TopLeft, 328, 20, 72, 24), 18, UiTextAlignment.Left);
