@@ -8,10 +8,11 @@ namespace Orvanta.Game.Scenes.Common;
 public readonly record struct SceneLight(Color Color, float Intensity, float Pitch, float Yaw);
 
 /// <summary>
-/// A play scene's look: sky colour, ambient light, fog and up to three directional lights.
-/// The sky is the play camera's clear colour.
+/// A play scene's look: sky colour, ambient light, fog and up to three directional lights, with a
+/// sky dome with clouds from the sky colour down to the haze (under an open sky only) and the key
+/// light's shadows on the ground.
 /// </summary>
-public sealed record ScenePalette(Color Sky, Color Ambient, Color? Fog, float FogStart, float FogEnd, IReadOnlyList<SceneLight> Lights)
+public sealed record ScenePalette(Color Sky, Color Ambient, Color? Fog, float FogStart, float FogEnd, IReadOnlyList<SceneLight> Lights, bool OpenSky = true)
 {
     public void Apply(World world, Camera camera)
     {
@@ -33,5 +34,8 @@ public sealed record ScenePalette(Color Sky, Color Ambient, Color? Fog, float Fo
             light.Intensity = intensity;
         }
         camera.ClearColor = Sky;
+        // Under a roof of darkness the dome would only cost time: the clear colour is the sky there.
+        if (OpenSky) settings.Sky = new SkySettings { Zenith = Sky, Horizon = Fog ?? Sky, Ground = Ambient };
+        settings.Shadows = new ShadowSettings { Enabled = true, GroundHeight = 0f };
     }
 }

@@ -20,11 +20,13 @@ public static class CryptScene
         Sky: new Color(0.03f, 0.03f, 0.05f),
         Ambient: new Color(0.2f, 0.17f, 0.19f),
         Fog: new Color(0.05f, 0.04f, 0.05f), FogStart: 14, FogEnd: 55,
-        Lights: [new(new Color(1f, 0.62f, 0.32f), 0.6f, 62, 25), new(new Color(0.4f, 0.45f, 0.75f), 0.22f, 30, -150)]);
+        Lights: [new(new Color(1f, 0.62f, 0.32f), 0.6f, 62, 25), new(new Color(0.4f, 0.45f, 0.75f), 0.22f, 30, -150)],
+        OpenSky: false);
 
     static void Build(World world)
     {
         CryptGrounds.Build(world);
+        GroundsBatch.Combine(world, "Crypt Grounds");
         var play = PlaySceneKit.Build(world, CryptLayout.HeroStart, CryptLayout.Layout.HeroYaw);
         Look.Apply(world, play.Camera);
         var enemies = EnemyGroups.Place(world, CryptLayout.Enemies);

@@ -25,6 +25,7 @@ public static class ThornwoodScene
     static void Build(World world)
     {
         ThornwoodGrounds.Build(world);
+        GroundsBatch.Combine(world, "Thornwood Grounds");
         var play = PlaySceneKit.Build(world, ThornwoodLayout.HeroStart, ThornwoodLayout.Layout.HeroYaw);
         Look.Apply(world, play.Camera);
         EnemyGroups.Place(world, ThornwoodLayout.Enemies);

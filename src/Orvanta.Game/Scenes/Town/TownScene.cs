@@ -25,6 +25,7 @@ public static class TownScene
     static void Build(World world)
     {
         TownGrounds.Build(world);
+        GroundsBatch.Combine(world, "Town Grounds");
         var play = PlaySceneKit.Build(world, TownLayout.HeroStart, TownLayout.Layout.HeroYaw);
         Look.Apply(world, play.Camera);
         new SceneStory(world, TownLayout.Layout).Portals().MapGiver(TownLayout.MapGiver)

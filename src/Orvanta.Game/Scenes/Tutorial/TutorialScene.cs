@@ -27,6 +27,7 @@ public static class TutorialScene
     static void Build(World world)
     {
         TutorialGrounds.Build(world);
+        GroundsBatch.Combine(world, "Tutorial Grounds");
         var play = PlaySceneKit.Build(world, TutorialLayout.HeroStart, TutorialLayout.Layout.HeroYaw);
         Look.Apply(world, play.Camera);
         new SceneStory(world, TutorialLayout.Layout).Portals().OnStart(StoryDialogues.TutorialStart);

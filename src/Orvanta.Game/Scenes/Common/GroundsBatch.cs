@@ -1,0 +1,19 @@
+using Orvanta.Engine.Core;
+using Orvanta.Engine.Rendering;
+using Orvanta.Engine.Rendering.Batching;
+
+namespace Orvanta.Game.Scenes.Common;
+
+/// <summary>
+/// A scene's grounds merged into a few draws. Call it right after the grounds are built and before
+/// anything that moves or changes its look joins the scene: every renderer present then is scenery.
+/// </summary>
+public static class GroundsBatch
+{
+    public static void Combine(World world, string name)
+    {
+        var renderers = new List<MeshRenderer>();
+        foreach (var c in world.ComponentsOfExactType(typeof(MeshRenderer))) renderers.Add((MeshRenderer)c);
+        StaticBatching.Combine(world, renderers, name);
+    }
+}
