@@ -8,7 +8,7 @@ using XnaColor = Microsoft.Xna.Framework.Color;
 
 namespace Orvanta.Engine.MonoGame.Rendering;
 
-/// <summary>Draws the scene's 3D text labels over the image, far ones first, with a dark outline.</summary>
+/// <summary>Draws the scene's 3D text labels over the image, far ones first, with a dark outline; a label behind scenery is left out.</summary>
 internal sealed class LabelRenderer
 {
     /// <summary>Label sizes are given for a 720-pixel-high window.</summary>
@@ -16,18 +16,21 @@ internal sealed class LabelRenderer
 
     readonly FontLibrary fonts;
     readonly List<VisibleLabel> visible = new();
+    LabelSight? sight;
 
     public LabelRenderer(FontLibrary fonts) { this.fonts = fonts; }
 
-    public void Draw(SpriteBatch batch, World world, in CameraMatrices camera, int width, int height)
+    public void Draw(SpriteBatch batch, World world, in CameraMatrices camera, System.Numerics.Vector3 eye, int width, int height)
     {
         visible.Clear();
+        sight ??= new LabelSight(world.Engine.Physics);
         var labels = world.ComponentsOfExactType(typeof(TextLabel3D));
         for (int i = 0; i < labels.Count; i++)
         {
             var label = (TextLabel3D)labels[i];
             if (!label.IsActiveAndEnabled || string.IsNullOrEmpty(label.Text) || label.Color.A <= 0f) continue;
-            if (camera.TryProject(XnaConvert.ToXna(DrawPose.Point(label.Transform, label.WorldPosition)), width, height, out var pixel, out float depth))
+            var at = DrawPose.Point(label.Transform, label.WorldPosition);
+            if (camera.TryProject(XnaConvert.ToXna(at), width, height, out var pixel, out float depth) && sight.Sees(eye, at, label.Transform))
                 visible.Add(new VisibleLabel(depth, pixel, label));
         }
         if (visible.Count == 0) return;

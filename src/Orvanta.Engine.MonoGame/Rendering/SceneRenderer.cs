@@ -90,7 +90,7 @@ public sealed partial class SceneRenderer : IDisposable
         particles.Draw(world, camera, matrices);
         DrawCalls += meshDraws + shadows.DrawCalls + glows.DrawCalls + particles.DrawCalls;
 
-        labels.Draw(batch, world, matrices, viewport.Width, viewport.Height);
+        labels.Draw(batch, world, matrices, eye, viewport.Width, viewport.Height);
     }
 
     public void Dispose()
