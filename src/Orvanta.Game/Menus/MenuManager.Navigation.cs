@@ -41,9 +41,21 @@ public sealed partial class MenuManager
     // A transition page starts exactly one load.
     void StartTransition(MenuPage page)
     {
+        // A scene the build list lacks would leave the player on the loading page for good.
+        if (!Engine.Scenes.TryResolve(page.transScene.ToString(System.Globalization.CultureInfo.InvariantCulture), out _))
+        {
+            Log.Error($"No scene to travel to at build index {page.transScene}; back to the play controls.");
+            showMenu(controllerMenu);
+            return;
+        }
         lobbyLayout.openLoad = true;
         lobbyLayout.openTime = false;
         World.Instances.Get<IBattleMusic>()?.StopSound();
+        if (isGameplay)
+        {
+            if (playerView.returnButton is { } back) back.SetActive(false);
+            if (playerView.openMapBtn is { } map) map.SetActive(false);
+        }
         lobbyLayout.loadSlider?.GameObject.SetActive(true);
         if (lobbyLayout.loadSlider is { } slider) slider.Value = 0;
         load = Engine.Scenes.LoadSceneAsync(page.transScene);

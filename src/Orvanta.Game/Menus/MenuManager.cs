@@ -98,6 +98,8 @@ public sealed partial class MenuManager : Component
                 return;
             }
             World.Destroy(kept.GameObject);
+            // The menu starts a new run of play: the quests come again from the next login's record.
+            if (World.Instances.Get<IQuestRecord>() is Component quests) World.Destroy(quests.GameObject);
         }
         World.Instances.Register(this, DuplicateRule.TakeOver);
         World.Instances.Register<IHeroHud>(this, DuplicateRule.TakeOver);

@@ -91,6 +91,18 @@ public sealed class MenuPageTests : IDisposable
     }
 
     [Fact]
+    public void A_transition_to_a_scene_the_build_list_lacks_says_so_and_returns_to_the_play_controls()
+    {
+        using var log = new Engine.Diagnostics.LogCapture(t.Engine.Log);
+        hub.portalTrans!.transScene = 99;
+        hub.showMenu(hub.portalTrans);
+        t.Tick(2);
+        AssertOnlyOpen(hub.controllerMenu!);
+        Assert.Contains(log.Entries, e => e.Message.Contains("build index 99"));
+        Assert.False(hub.lobbyLayout.openLoad);
+    }
+
+    [Fact]
     public void Without_a_current_page_the_hub_falls_back_to_the_controller_page()
     {
         var extra = MenuHub.AddPage(hub, hub.GetComponent<UiCanvas>()!, "extraPage", background: null);
@@ -156,6 +168,18 @@ public sealed class MenuPageTests : IDisposable
         t.Engine.Input.ScriptPress("pause");
         t.Tick();
         Assert.Same(expected is null ? page : Page(expected), hub.currentMenu);
+    }
+
+    [Fact]
+    public void A_menu_scene_hub_replaces_the_play_hub_and_ends_the_run_s_quests()
+    {
+        var quests = Game.Quests.QuestManager.Create(t.Engine.World, database: null);
+        t.Tick();
+        var menu = MenuHub.Build(t.Engine.World, isGameplay: false);
+        t.Tick();
+        Assert.Same(menu, t.Engine.World.Instances.Get<MenuManager>());
+        Assert.False(hub.GameObject.IsAlive);
+        Assert.False(quests.GameObject.IsAlive);
     }
 
     [Fact]
