@@ -43,7 +43,8 @@ public sealed class HudLayoutTests : IDisposable
         foreach (var page in hub.Pages.Values)
         {
             hub.showMenu(page);
-            t.Tick();
+            // A transition page with no scene to load gives way at the next frame: measure it as shown.
+            if (!page.isTrans) t.Tick();
             var elements = Live(page);
             Assert.NotEmpty(elements);
             foreach (var e in elements)
