@@ -16,4 +16,7 @@ public interface IRoomConnection
 
     /// <summary>Where the chat service listens; null when the stored settings name none.</summary>
     IPEndPoint? ChatEndpoint { get; }
+
+    /// <summary>Connects with the stored settings under this application version; false when already connected or no service is known.</summary>
+    bool Connect(string appVersion);
 }

@@ -113,7 +113,9 @@ public sealed class FakeRoomConnection : Component, IRoomConnection
         World.Instances.Register<IRoomConnection>(this, DuplicateRule.TakeOver);
     }
 
-    public void Connect() => Client.Connect(RoomEndpoint, NetServers.Game, User, Credential);
+    public bool Connect(string appVersion) => Client.Connect(RoomEndpoint, appVersion, User, Credential);
+
+    protected override void OnCreated() => World.DontDestroyOnLoad(GameObject);
 
     protected override void OnFrame() => Client.Service(Time.UnscaledDeltaTime);
 
