@@ -57,6 +57,7 @@ public static partial class MenuHub
         Quests.Screens.QuestScreens.Build(hub, canvas);
         Multiplayer.Chat.ChatPanel.Build(hub, controller);
         Multiplayer.Chat.InvitationPage.Build(hub, canvas);
+        Multiplayer.Lobby.RoomBrowserPage.Build(hub, canvas, controller);
         return hub;
     }
 

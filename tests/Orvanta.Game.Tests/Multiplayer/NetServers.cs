@@ -52,11 +52,11 @@ public sealed class NetServers : IDisposable
         return chat;
     }
 
-    public RoomClient NewRoomClient(string user)
+    public RoomClient NewRoomClient(string user, string appVersion = Game)
     {
         var client = new RoomClient();
         rooms.Add(client);
-        client.Connect(RoomAddress, Game, user, CredentialOf(user));
+        client.Connect(RoomAddress, appVersion, user, CredentialOf(user));
         return client;
     }
 
@@ -70,6 +70,18 @@ public sealed class NetServers : IDisposable
             foreach (var chat in chats) chat.Service(TestEngine.FrameTime);
             foreach (var room in rooms) room.Service(TestEngine.FrameTime);
         }
+    }
+
+    /// <summary>A bare client in the lobby, then in the room it joined or created.</summary>
+    public RoomClient InRoom(string user, string room, RoomOptions options, string appVersion = Game)
+    {
+        var client = NewRoomClient(user, appVersion);
+        Until(() => client.State == ClientState.ConnectedToMaster, user + " connected");
+        client.JoinLobby();
+        Until(() => client.InLobby, user + " in the lobby");
+        client.JoinOrCreateRoom(room, options);
+        Until(() => client.InRoom, user + " in the room");
+        return client;
     }
 
     public void Until(Func<bool> condition, string what, int maxFrames = 600)

@@ -7,7 +7,7 @@ namespace Orvanta.Game.Multiplayer.Chat;
 // What the chat client reports, and the panel's lines.
 public sealed partial class ChatEngine
 {
-    public const float LineHeight = 22;
+    public const float LineHeight = 18;
 
     void Listen(ChatClient client)
     {
@@ -66,7 +66,7 @@ public sealed partial class ChatEngine
             if (messageList[0].textClass is { } oldest) World.Destroy(oldest.GameObject);
             messageList.RemoveAt(0);
         }
-        var shown = chatPanel?.AddText("Line", text, UiPlace.Row(0, LineHeight, 8, 8), 16);
+        var shown = chatPanel?.AddText("Line", text, UiPlace.Row(0, LineHeight, 8, 8), 14);
         if (shown is not null) shown.WordWrap = false;
         messageList.Add(new ChatLine(text, shown));
         PlaceLines();
@@ -77,7 +77,7 @@ public sealed partial class ChatEngine
     {
         for (int i = 0; i < messageList.Count; i++)
         {
-            if (messageList[i].textClass?.GetComponent<UiRect>() is { } rect) UiPlace.Row(8 + i * LineHeight, LineHeight, 8, 8).ApplyTo(rect);
+            if (messageList[i].textClass?.GetComponent<UiRect>() is { } rect) UiPlace.Row(6 + i * LineHeight, LineHeight, 8, 8).ApplyTo(rect);
         }
     }
 }
