@@ -18,11 +18,11 @@ public static class GameSetup
 
     /// <summary>
     /// The scenes by build index (see <see cref="Scenes.Common.SceneIndex"/>): the sandbox stands in
-    /// for the menu, the arena for the co-op map, and the ready lobby's index is kept free.
+    /// for the menu and the arena for the co-op map.
     /// </summary>
     public static IReadOnlyList<SceneDefinition?> Scenes { get; } =
     [
-        SandboxScene.Definition, ArenaScene.Definition, null,
+        SandboxScene.Definition, ArenaScene.Definition, Multiplayer.Lobby.LobbyScene.Definition,
         TutorialScene.Definition, TownScene.Definition, CryptScene.Definition, ThornwoodScene.Definition,
     ];
 

@@ -75,15 +75,23 @@ public sealed class ProgramEdgeTests : IDisposable
         Assert.Contains("--data-dir DIR", output);
         Assert.Matches(@"\n\s+0\s+sandbox\s*\n", output);
         Assert.Matches(@"\n\s+1\s+arena\s+\(a plain start opens this\)", output);
-        Assert.Matches(@"\n\s+2\s+\(no scene yet\)\s*\n\s+3\s+tutorial\s*\n\s+4\s+town\s*\n\s+5\s+crypt\s*\n\s+6\s+thornwood", output);
+        Assert.Matches(@"\n\s+2\s+lobby\s*\n\s+3\s+tutorial\s*\n\s+4\s+town\s*\n\s+5\s+crypt\s*\n\s+6\s+thornwood", output);
     }
 
     [Fact]
-    public void The_build_index_kept_for_the_ready_lobby_is_refused_with_the_reason()
+    public void The_ready_lobby_runs_headless_without_a_room_service_and_dumps_its_waiting_state()
     {
-        var (code, _, errors) = Run(["--headless", "--scene", "2", "--frames", "2"]);
-        Assert.Equal(2, code);
-        Assert.Contains("build index 2 has no scene yet", errors);
-        Assert.Contains("3 tutorial", errors);
+        var (code, _, errors) = Run(["--headless", "--scene", "2", "--frames", "30", "--dump", "{dir}/lobby.json"]);
+        Assert.True(code == 0, errors);
+        var root = System.Text.Json.JsonDocument.Parse(File.ReadAllBytes(Path.Combine(dir, "lobby.json"))).RootElement;
+        Assert.Equal("lobby", root.GetProperty("scene").GetString());
+        var objects = root.GetProperty("objects").EnumerateArray().ToList();
+        var lobby = objects.Single(o => o.GetProperty("name").GetString() == "PhotonNetworkManager")
+            .GetProperty("components").EnumerateArray().Single(c => c.GetProperty("type").GetString() == "ReadyLobby");
+        Assert.False(lobby.GetProperty("goodPrepare").GetBoolean());
+        Assert.Equal(10, lobby.GetProperty("lobbyLayout").GetProperty("curCount").GetSingle());
+        var count = objects.Single(o => o.GetProperty("name").GetString() == "lobbyNumPlayer")
+            .GetProperty("components").EnumerateArray().Single(c => c.GetProperty("type").GetString() == "UiText");
+        Assert.Equal("Lobby 0 player(s)", count.GetProperty("text").GetString());
     }
 }

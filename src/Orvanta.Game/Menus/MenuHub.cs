@@ -55,6 +55,9 @@ public static partial class MenuHub
         Dialogue.DialoguePage.Build(hub, canvas);
         Travel.TravelPages.Build(hub, canvas);
         Quests.Screens.QuestScreens.Build(hub, canvas);
+        Multiplayer.Chat.ChatPanel.Build(hub, controller);
+        Multiplayer.Chat.InvitationPage.Build(hub, canvas);
+        Multiplayer.Lobby.RoomBrowserPage.Build(hub, canvas, controller);
         return hub;
     }
 

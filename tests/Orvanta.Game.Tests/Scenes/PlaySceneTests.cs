@@ -115,14 +115,14 @@ public class PlaySceneTests
     }
 
     [Fact]
-    public void The_build_list_holds_each_scene_at_its_index_and_keeps_the_ready_lobbys_free()
+    public void The_build_list_holds_each_scene_at_its_index()
     {
         using var t = new TestEngine();
         GameSetup.Register(t.Engine);
         var scenes = t.Engine.Scenes;
         (int Index, string Name)[] expected =
         [
-            (SceneIndex.CoopMap, "arena"), (SceneIndex.Tutorial, TutorialScene.Name), (SceneIndex.Town, TownScene.Name),
+            (SceneIndex.CoopMap, "arena"), (SceneIndex.ReadyLobby, Orvanta.Game.Multiplayer.Lobby.LobbyScene.Name), (SceneIndex.Tutorial, TutorialScene.Name), (SceneIndex.Town, TownScene.Name),
             (SceneIndex.Crypt, CryptScene.Name), (SceneIndex.Thornwood, ThornwoodScene.Name),
         ];
         foreach (var (index, name) in expected)
@@ -130,9 +130,6 @@ public class PlaySceneTests
             Assert.True(scenes.TryResolve(name, out int byName) && byName == index, $"{name} is not at {index}");
             Assert.True(scenes.TryResolve(index.ToString(System.Globalization.CultureInfo.InvariantCulture), out _));
         }
-        Assert.Null(scenes.BuildList[SceneIndex.ReadyLobby]);
-        Assert.False(scenes.TryResolve("2", out _));
-        Assert.Throws<InvalidOperationException>(() => scenes.LoadSceneAsync(SceneIndex.ReadyLobby));
     }
 
     [Fact]

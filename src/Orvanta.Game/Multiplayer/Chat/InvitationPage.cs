@@ -1,0 +1,31 @@
+using Orvanta.Engine.UI;
+using Orvanta.Game.Menus;
+
+namespace Orvanta.Game.Multiplayer.Chat;
+
+/// <summary>The hub's invitation page (accept or decline) and the wait page shown after accepting.</summary>
+public static class InvitationPage
+{
+    public const string Name = "playerInvitation";
+    public const string WaitName = "blockProgress";
+
+    public static void Build(MenuManager hub, UiCanvas canvas)
+    {
+        var invitation = hub.playerInvitation;
+        var page = MenuHub.AddPage(hub, canvas, Name, MenuHub.Shade);
+        page.GameObject.AddComponent<InvitationMessage>();
+        var box = page.AddPanel("Invitation Box", UiPlace.Centered(440, 220), MenuHub.BoxColor);
+        box.AddText("Title", "Undangan", UiPlace.Row(16, 32, 16, 16), 26, UiTextAlignment.Center);
+        invitation.messageTxt = box.AddText("messageTxt", "", UiPlace.Row(60, 60, 20, 20), 20, UiTextAlignment.Center);
+        invitation.messageTxt.WordWrap = true;
+        invitation.acceptBtn = box.AddButton("acceptBtn", "Terima", UiPlace.At(UiAnchor.Bottom, -90, -20, 160, 48), hub.EnterInvitation);
+        invitation.declineBtn = box.AddButton("declineBtn", "Tolak", UiPlace.At(UiAnchor.Bottom, 90, -20, 160, 48), hub.DeclineInvitation);
+        invitation.menuInvitation = page;
+
+        if (hub.GetPage(WaitName) is { } kept) { hub.blockProgress = kept; return; }
+        var wait = MenuHub.AddPage(hub, canvas, WaitName, MenuHub.Shade);
+        wait.blockReturn = true;
+        wait.AddText("Title", "Mohon tunggu...", UiPlace.Centered(600, 48), 30, UiTextAlignment.Center);
+        hub.blockProgress = wait;
+    }
+}
