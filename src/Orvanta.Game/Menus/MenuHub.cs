@@ -55,6 +55,7 @@ public static partial class MenuHub
         Dialogue.DialoguePage.Build(hub, canvas);
         Travel.TravelPages.Build(hub, canvas);
         Quests.Screens.QuestScreens.Build(hub, canvas);
+        Multiplayer.Rooms.RoomPages.Build(hub, canvas);
         return hub;
     }
 
