@@ -74,7 +74,12 @@ public sealed partial class PhotonLobbyLifeManager : Component
         singletonConfig ??= World.Instances.Get<GameConfig>();
         causeGetLimitCcu = false;
         cekPlayerLife = false;
-        if (singletonConfig is not null) singletonConfig.menuManager = World.Instances.Get<MenuManager>();
+        if (singletonConfig is not null)
+        {
+            singletonConfig.menuManager = World.Instances.Get<MenuManager>();
+            // Until the login fills it, the user is the one the settings name.
+            if (singletonConfig.Username == "None") singletonConfig.Username = Engine.Settings.GetString("username", "None");
+        }
         if (offline || session is null || singletonConfig is null)
         {
             OfflineSetUp();
@@ -83,9 +88,8 @@ public sealed partial class PhotonLobbyLifeManager : Component
         Listen(session.Client, true);
         Replication.HeroNetwork.Register(session.Client, World, localHero);
         txtConnection = "Connecting to server";
-        string user = Engine.Settings.GetString("username", "None");
         // The session credential comes with the login; until then the name alone is sent.
-        if (!session.Connect(user, singletonConfig.GetPassword() ?? "") && session.Client.State == ClientState.Joined) OnJoinedRoom();
+        if (!session.Connect(singletonConfig.Username, singletonConfig.GetPassword() ?? "") && session.Client.State == ClientState.Joined) OnJoinedRoom();
         else if (session.Client.InLobby) OnJoinedLobby();
     }
 
