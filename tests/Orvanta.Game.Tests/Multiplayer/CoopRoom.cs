@@ -17,12 +17,19 @@ public sealed class CoopRoom : IDisposable
     public const string Host = "alice";
     readonly List<TestEngine> players = new();
 
-    public CoopRoom() => Server.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+    public CoopRoom(RoomServerOptions? options = null)
+    {
+        Server = new RoomServer(new AnyoneMayPlay(), options);
+        Server.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+    }
 
-    public RoomServer Server { get; } = new(new AnyoneMayPlay());
+    public RoomServer Server { get; }
+
+    /// <summary>The server is left out of the pump, as if its process had vanished.</summary>
+    public bool ServerGone { get; set; }
 
     /// <summary>Starts <paramref name="user"/> in the arena; anyone but the host comes as the host's invited guest.</summary>
-    public TestEngine Join(string user, int seed = 1)
+    public TestEngine Join(string user, int seed = 1, string inviter = Host)
     {
         var t = new TestEngine(seed);
         players.Add(t);
@@ -30,10 +37,10 @@ public sealed class CoopRoom : IDisposable
         t.Engine.Settings.SetString("username", user);
         RealtimeSession.Create(t.Engine.World, new IPEndPoint(IPAddress.Loopback, Server.Port), offline: false);
         t.Engine.Scenes.LoadSceneNow(ArenaScene.Name);
-        if (user != Host)
+        if (user != inviter)
         {
             Life(t).fromInvitation = true;
-            t.Engine.World.Instances.Get<GameConfig>()!.accepInvitor = Host;
+            t.Engine.World.Instances.Get<GameConfig>()!.accepInvitor = inviter;
         }
         return t;
     }
@@ -49,7 +56,7 @@ public sealed class CoopRoom : IDisposable
     {
         for (int i = 0; i < frames; i++)
         {
-            Server.Pump(TestEngine.FrameTime);
+            if (!ServerGone) Server.Pump(TestEngine.FrameTime);
             foreach (var t in players) t.Tick();
         }
     }

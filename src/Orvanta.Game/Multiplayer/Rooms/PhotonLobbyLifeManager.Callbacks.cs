@@ -20,7 +20,18 @@ public sealed partial class PhotonLobbyLifeManager
         txtConnection = "Try enter lobby";
     }
 
-    void OnJoinedLobby()
+    // The room list follows the lobby's welcome: the room is chosen once it is there, so an
+    // inviter's full room is seen as full rather than as missing.
+    void OnJoinedLobby() => awaitingRoomList = true;
+
+    void OnRoomListUpdated(IReadOnlyList<RoomInfo> rooms)
+    {
+        if (!awaitingRoomList) return;
+        awaitingRoomList = false;
+        ChooseRoom();
+    }
+
+    void ChooseRoom()
     {
         var config = singletonConfig!;
         if (fromInvitation)
@@ -34,7 +45,11 @@ public sealed partial class PhotonLobbyLifeManager
                 World.Instances.Get<Contracts.ITextPopups>()?.AddText(RoomFullPopup);
             }
         }
-        else lobbyName += config.Username;
+        else
+        {
+            oldLobbyName = lobbyName;
+            lobbyName += config.Username;
+        }
         config.RoomId = lobbyName;
         TakeSceneIndex();
         Client?.JoinOrCreateRoom(lobbyName, new RoomOptions(true, true, config.limitRoom));

@@ -47,6 +47,7 @@ public sealed partial class PhotonLobbyLifeManager : Component
     RealtimeSession? session;
     StateManager? localHero;
     bool offline;
+    bool awaitingRoomList;
 
     /// <summary>The live manager: the one of the current play scene.</summary>
     public static PhotonLobbyLifeManager? instance;
@@ -90,7 +91,7 @@ public sealed partial class PhotonLobbyLifeManager : Component
         txtConnection = "Connecting to server";
         // The session credential comes with the login; until then the name alone is sent.
         if (!session.Connect(singletonConfig.Username, singletonConfig.GetPassword() ?? "") && session.Client.State == ClientState.Joined) OnJoinedRoom();
-        else if (session.Client.InLobby) OnJoinedLobby();
+        else if (session.Client.InLobby) ChooseRoom();
     }
 
     protected override void OnFrame()
@@ -124,6 +125,7 @@ public sealed partial class PhotonLobbyLifeManager : Component
         {
             client.ConnectedToMaster += OnConnectedToMaster;
             client.JoinedLobby += OnJoinedLobby;
+            client.RoomListUpdated += OnRoomListUpdated;
             client.JoinedRoom += OnJoinedRoom;
             client.JoinRoomFailed += OnJoinRoomFailed;
             client.ConcurrentUserLimitReached += OnConcurrentUserLimit;
@@ -133,6 +135,7 @@ public sealed partial class PhotonLobbyLifeManager : Component
         }
         client.ConnectedToMaster -= OnConnectedToMaster;
         client.JoinedLobby -= OnJoinedLobby;
+        client.RoomListUpdated -= OnRoomListUpdated;
         client.JoinedRoom -= OnJoinedRoom;
         client.JoinRoomFailed -= OnJoinRoomFailed;
         client.ConcurrentUserLimitReached -= OnConcurrentUserLimit;
