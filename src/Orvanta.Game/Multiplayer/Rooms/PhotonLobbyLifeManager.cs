@@ -48,6 +48,7 @@ public sealed partial class PhotonLobbyLifeManager : Component
     StateManager? localHero;
     bool offline;
     bool awaitingRoomList;
+    ClientState? shownState;
 
     /// <summary>The live manager: the one of the current play scene.</summary>
     public static PhotonLobbyLifeManager? instance;
@@ -98,8 +99,17 @@ public sealed partial class PhotonLobbyLifeManager : Component
     {
         RefreshVoiceButton();
         StartHealthCheck();
-        networkState = offline ? "Offline" : session?.Client.State.ToString() ?? "Offline";
+        ShowNetworkState();
+    }
+
+    // Named again only when the state moves, so a frame makes no string.
+    void ShowNetworkState()
+    {
         playerCount = Client?.Players.Count ?? 1;
+        var state = Client?.State;
+        if (networkState.Length > 0 && state == shownState) return;
+        shownState = state;
+        networkState = state?.ToString() ?? "Offline";
     }
 
     protected override void OnDestroyed()
