@@ -21,6 +21,10 @@ public sealed class OptionParserTests
         var shot = OptionParser.Parse(["--screenshot", "a.png", "--at-frame", "10", "--frames", "20", "--window", "1920x1080"]);
         Assert.Equal(("a.png", 10), (shot.ScreenshotFile, shot.ScreenshotFrame));
         Assert.Equal((1920, 1080), shot.WindowSize);
+
+        var net = OptionParser.Parse(["--realtime", "localhost:6000", "--chat", "[::1]:6001"]);
+        Assert.Equal(("127.0.0.1:6000", "[::1]:6001"), (net.Realtime!.ToString(), net.Chat!.ToString()));
+        Assert.True(OptionParser.Parse(["--offline"]).Offline);
     }
 
     [Theory]
@@ -37,6 +41,10 @@ public sealed class OptionParserTests
     [InlineData("--fixed-dt 2 is too large (at most 1 second)", "--fixed-dt", "2")]
     [InlineData("--window needs a size such as 1920x1080 (from 320x240 to 16384x16384), not '10x10'", "--window", "10x10")]
     [InlineData("--window needs a size such as 1920x1080 (from 320x240 to 16384x16384), not 'big'", "--window", "big")]
+    [InlineData("--realtime needs an address such as 127.0.0.1:5055 (an IP address or localhost, a port from 1 to 65535), not 'server'", "--realtime", "server")]
+    [InlineData("--realtime needs an address such as 127.0.0.1:5055 (an IP address or localhost, a port from 1 to 65535), not '127.0.0.1:70000'", "--realtime", "127.0.0.1:70000")]
+    [InlineData("--chat needs an address such as 127.0.0.1:5055 (an IP address or localhost, a port from 1 to 65535), not 'example.org:5056'", "--chat", "example.org:5056")]
+    [InlineData("--offline plays without the servers; leave out --realtime and --chat", "--offline", "--realtime", "127.0.0.1:5055")]
     public void Mistakes_are_refused_with_a_clear_message(string message, params string[] args)
     {
         var e = Assert.Throws<OptionsException>(() => OptionParser.Parse(args));

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Net;
 using System.Numerics;
 
 namespace Orvanta.Desktop.CommandLine;
@@ -23,6 +24,11 @@ internal static class OptionParser
           --dump FILE              write the scene as JSON at the end
           --data-dir DIR           settings and data in DIR instead of the user's folders
           --window WxH             window size in pixels (default 1280x720)
+          --offline                play without the room server
+          --realtime HOST:PORT     the room server (default 127.0.0.1:5055; hosted here when
+                                   nothing serves that loopback port; a headless run without it
+                                   plays offline)
+          --chat HOST:PORT         the chat server (default 127.0.0.1:5056, hosted the same way)
           --help                   this text
         """;
 
@@ -50,6 +56,9 @@ internal static class OptionParser
                 "--dump" => o with { DumpFile = Value(args, ref i) },
                 "--data-dir" => o with { DataDir = Value(args, ref i) },
                 "--window" => o with { WindowSize = Size(args, ref i) },
+                "--offline" => o with { Offline = true },
+                "--realtime" => o with { Realtime = Endpoint(args, ref i) },
+                "--chat" => o with { Chat = Endpoint(args, ref i) },
                 _ => throw new OptionsException($"unknown option '{arg}'"),
             };
         }
@@ -70,6 +79,8 @@ internal static class OptionParser
             throw new OptionsException($"--at-frame {at} is after the last frame ({frames})");
         if (o.Headless && o.WindowSize is not null)
             throw new OptionsException("--window needs a window; leave out --headless");
+        if (o.Offline && (o.Realtime ?? o.Chat) is not null)
+            throw new OptionsException("--offline plays without the servers; leave out --realtime and --chat");
     }
 
     static string Value(IReadOnlyList<string> args, ref int i)
@@ -91,6 +102,18 @@ internal static class OptionParser
                 ? $"{name} {v} is too large (at most {int.MaxValue})"
                 : $"{name} {v} is too small (at least {int.MinValue})");
         throw new OptionsException($"{name} needs a whole number, not '{v}'");
+    }
+
+    static IPEndPoint Endpoint(IReadOnlyList<string> args, ref int i)
+    {
+        string name = args[i];
+        string v = Value(args, ref i);
+        int colon = v.LastIndexOf(':');
+        string host = colon > 0 ? v[..colon].Trim('[', ']') : "";
+        var address = host == "localhost" ? IPAddress.Loopback : IPAddress.TryParse(host, out var parsed) ? parsed : null;
+        if (address is not null && int.TryParse(v[(colon + 1)..], NumberStyles.None, CultureInfo.InvariantCulture, out int port) && port is >= 1 and <= 65535)
+            return new IPEndPoint(address, port);
+        throw new OptionsException($"{name} needs an address such as 127.0.0.1:5055 (an IP address or localhost, a port from 1 to 65535), not '{v}'");
     }
 
     static (int, int) Size(IReadOnlyList<string> args, ref int i)

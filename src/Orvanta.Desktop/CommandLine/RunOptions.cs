@@ -16,4 +16,7 @@ internal sealed record RunOptions
     public string? DumpFile { get; init; }
     public string? DataDir { get; init; }
     public (int Width, int Height)? WindowSize { get; init; }
+    public bool Offline { get; init; }
+    public System.Net.IPEndPoint? Realtime { get; init; }
+    public System.Net.IPEndPoint? Chat { get; init; }
 }

@@ -55,6 +55,7 @@ internal static class DesktopProgram
             catch (ScriptedInputException e) { return Usage(errors, e.Message); }
         }
 
+        RealtimeStart.Prepare(engine, options);
         engine.Scenes.LoadSceneNow(sceneIndex);
         var stop = StopCondition.From(options);
         int code = options.Headless ? RunHeadless(engine, stop) : RunWindow(engine, stop, options, errors);

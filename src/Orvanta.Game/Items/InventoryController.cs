@@ -58,6 +58,7 @@ public sealed partial class InventoryController : Component, IHeroProgress
         World.Instances.Register<IKillRewards>(this, DuplicateRule.TakeOver);
         World.Instances.Register<IQuestRewards>(this, DuplicateRule.TakeOver);
         World.Instances.Register<IPlayerSaves>(this, DuplicateRule.TakeOver);
+        World.Instances.Register<IHeroSheet>(this, DuplicateRule.TakeOver);
         ReadUploadIdentity();
         // First subscribers, so the level is up to date before the hero's formula reads it, and the
         // piece has moved into its slot before the hero's look shows it.

@@ -58,6 +58,7 @@ public static partial class MenuHub
         Multiplayer.Chat.ChatPanel.Build(hub, controller);
         Multiplayer.Chat.InvitationPage.Build(hub, canvas);
         Multiplayer.Lobby.RoomBrowserPage.Build(hub, canvas, controller);
+        Multiplayer.Rooms.RoomPages.Build(hub, canvas);
         return hub;
     }
 

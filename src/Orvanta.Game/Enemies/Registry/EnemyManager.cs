@@ -35,6 +35,13 @@ public sealed class EnemyManager : Component, IEnemyFinder, IEnemyRegistry
         if (!enemys.Contains(enemy)) enemys.Add(enemy);
     }
 
+    /// <summary>Hands every living registered enemy with a networked view to player <paramref name="playerId"/> (0 releases them).</summary>
+    public void TakeOverClient(int playerId)
+    {
+        for (int i = 0; i < enemys.Count; i++)
+            if (!enemys[i].IsDead && enemys[i].Transform.GameObject.GetComponent<EnemyStates>()?.GetPhotonView() is { } view) view.TransferOwnership(playerId);
+    }
+
     /// <summary>
     /// The living enemy whose next aim point is nearest to <paramref name="position"/> (ties keep
     /// the earlier one), or null. Every living enemy's aim point steps forward once per call.

@@ -102,7 +102,7 @@ public static class QuestScreens
             ("Tidak", () => hub.showMenu(hub.controllerMenu)));
 
     // A small box with a heading, a message and a row of buttons.
-    static MenuPage Notice(MenuManager hub, UiCanvas canvas, string name, string heading, string message, params (string Caption, Action OnClick)[] buttons)
+    internal static MenuPage Notice(MenuManager hub, UiCanvas canvas, string name, string heading, string message, params (string Caption, Action OnClick)[] buttons)
     {
         var page = MenuHub.AddPage(hub, canvas, name, Shade);
         var box = page.AddPanel(name + " Box", UiPlace.Centered(460, 230), BoxColor);

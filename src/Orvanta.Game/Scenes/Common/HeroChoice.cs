@@ -10,9 +10,11 @@ public static class HeroChoice
     /// The class whose id is "curRole", else the lowest id there is; a broken or missing file is
     /// logged and skipped, and with no usable file at all the scene goes without a hero.
     /// </summary>
-    public static HeroClass? Chosen(World world)
+    public static HeroClass? Chosen(World world) => ById(world, world.Engine.Settings.GetInt("curRole", 0));
+
+    /// <summary>The class with id <paramref name="role"/>, else the lowest id there is (another player's hero is built the same way).</summary>
+    public static HeroClass? ById(World world, int role)
     {
-        int role = world.Engine.Settings.GetInt("curRole", 0);
         HeroClass? fallback = null;
         if (!Directory.Exists(ContentPaths.Heroes))
         {

@@ -41,6 +41,7 @@ public static class PlaySceneKit
         var hero = heroClass is null ? null : ArenaHero.Build(world, heroClass, heroStart);
         if (hero is not null) hero.Transform.Rotation = Rotations.Euler(0, heroYaw, 0);
         ArenaRespawn.Init(config, hero);
+        Multiplayer.Rooms.PhotonLobbyLifeManager.Create(world, config, hero);
         if (heroClass is not null && hero?.ae_Animator is { } bow) PoolBowEffects(pooler, bow, heroClass);
         return new PlaySceneParts(config, inventory, quests, pooler, camera, hero);
     }

@@ -1,0 +1,59 @@
+using System.Net;
+using Orvanta.Engine.Core;
+using Orvanta.Realtime.Rooms.Client;
+using Orvanta.Realtime.Voice;
+
+namespace Orvanta.Game.Multiplayer.Rooms;
+
+/// <summary>
+/// The run's realtime clients: the room client and the voice client, kept across scenes and
+/// pumped once a frame, so their callbacks run on the frame thread between two frames. Without
+/// one (or with <see cref="Offline"/>) the play scenes run offline.
+/// </summary>
+public sealed class RealtimeSession : Component
+{
+    /// <summary>The application version rooms are kept apart by.</summary>
+    public const string AppVersion = "Orvanta World";
+
+    public RoomClient Client { get; } = new();
+    public VoiceClient Voice { get; } = new();
+
+    /// <summary>The room server; null plays offline.</summary>
+    public IPEndPoint? Server;
+    /// <summary>Play without the room server (the command line asked, or none answered).</summary>
+    public bool Offline;
+
+    public static RealtimeSession Create(World world, IPEndPoint? server, bool offline)
+    {
+        var session = world.CreateObject("Realtime").AddComponent<RealtimeSession>();
+        session.Server = server;
+        session.Offline = offline || server is null;
+        return session;
+    }
+
+    /// <summary>Connects with the user's name and session credential; false when offline or already connected.</summary>
+    public bool Connect(string user, string credential)
+    {
+        if (Offline || Server is null) return false;
+        return Client.Connect(Server, AppVersion, user, credential);
+    }
+
+    protected override void OnCreated()
+    {
+        if (!World.Instances.Register(this, DuplicateRule.KeepFirst)) return;
+        World.DontDestroyOnLoad(GameObject);
+    }
+
+    protected override void OnFrame()
+    {
+        Client.Service(Time.DeltaTime);
+        Voice.Service();
+    }
+
+    protected override void OnDestroyed()
+    {
+        Client.Disconnect();
+        Client.Service(0);
+        Client.Dispose();
+    }
+}
