@@ -19,8 +19,9 @@ internal static class RealtimeStart
     {
         bool offline = options.Offline || (options.Headless && options.Realtime is null);
         var rooms = options.Realtime ?? DefaultRooms;
-        if (!offline && EmbeddedRealtimeHost.TryHost(engine.World, rooms, options.Chat ?? DefaultChat) is { } host)
+        var chat = options.Chat ?? DefaultChat;
+        if (!offline && EmbeddedRealtimeHost.TryHost(engine.World, rooms, chat) is { } host)
             engine.Log.Info($"Hosting the room server on port {host.roomPort} and the chat server on port {host.chatPort}.");
-        RealtimeSession.Create(engine.World, offline ? null : rooms, offline);
+        RealtimeSession.Create(engine.World, offline ? null : rooms, offline ? null : chat, offline);
     }
 }

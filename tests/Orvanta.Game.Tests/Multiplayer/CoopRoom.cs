@@ -35,7 +35,7 @@ public sealed class CoopRoom : IDisposable
         players.Add(t);
         GameSetup.Register(t.Engine);
         t.Engine.Settings.SetString("username", user);
-        RealtimeSession.Create(t.Engine.World, new IPEndPoint(IPAddress.Loopback, Server.Port), offline: false);
+        RealtimeSession.Create(t.Engine.World, new IPEndPoint(IPAddress.Loopback, Server.Port), chat: null, offline: false);
         t.Engine.Scenes.LoadSceneNow(ArenaScene.Name);
         if (user != inviter)
         {

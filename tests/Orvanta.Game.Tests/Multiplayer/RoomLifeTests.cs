@@ -98,7 +98,7 @@ public class RoomLifeTests
     {
         using var t = new TestEngine();
         GameSetup.Register(t.Engine);
-        var session = RealtimeSession.Create(t.Engine.World, null, offline: true);
+        var session = RealtimeSession.Create(t.Engine.World, null, chat: null, offline: true);
         t.Engine.Scenes.LoadSceneNow(Game.Scenes.Arena.ArenaScene.Name);
         t.Tick(3);
         var life = CoopRoom.Life(t);

@@ -117,6 +117,7 @@ public sealed partial class PhotonLobbyLifeManager
             config.playerChara = hero.GameObject;
             config.playerClass = hero;
         }
+        World.Instances.Get<Contracts.IChatEngine>()?.Reconnect();
         Voice?.Disconnect();
         updateVoiceStats = true;
         config.SendPlayerOnline();

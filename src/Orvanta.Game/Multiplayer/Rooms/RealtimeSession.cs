@@ -1,5 +1,6 @@
 using System.Net;
 using Orvanta.Engine.Core;
+using Orvanta.Game.Contracts;
 using Orvanta.Realtime.Rooms.Client;
 using Orvanta.Realtime.Voice;
 
@@ -10,7 +11,7 @@ namespace Orvanta.Game.Multiplayer.Rooms;
 /// pumped once a frame, so their callbacks run on the frame thread between two frames. Without
 /// one (or with <see cref="Offline"/>) the play scenes run offline.
 /// </summary>
-public sealed class RealtimeSession : Component
+public sealed class RealtimeSession : Component, IRoomConnection
 {
     /// <summary>The application version rooms are kept apart by.</summary>
     public const string AppVersion = "Orvanta World";
@@ -22,25 +23,38 @@ public sealed class RealtimeSession : Component
     public IPEndPoint? Server;
     /// <summary>Play without the room server (the command line asked, or none answered).</summary>
     public bool Offline;
+    /// <summary>The chat server; null when none is known.</summary>
+    public IPEndPoint? Chat;
+    /// <summary>The login's session credential, kept in memory only; empty until a login.</summary>
+    public string Credential { get; set; } = "";
 
-    public static RealtimeSession Create(World world, IPEndPoint? server, bool offline)
+    IPEndPoint? IRoomConnection.ChatEndpoint => Offline ? null : Chat;
+
+    public static RealtimeSession Create(World world, IPEndPoint? server, IPEndPoint? chat, bool offline)
     {
         var session = world.CreateObject("Realtime").AddComponent<RealtimeSession>();
         session.Server = server;
+        session.Chat = chat;
         session.Offline = offline || server is null;
         return session;
     }
 
     /// <summary>Connects with the user's name and session credential; false when offline or already connected.</summary>
-    public bool Connect(string user, string credential)
+    public bool Connect(string user, string credential) => Connect(AppVersion, user, credential);
+
+    /// <summary>Connects under another application version (the room browser's) with the stored user and credential.</summary>
+    public bool Connect(string appVersion) => Connect(appVersion, Engine.Settings.GetString("username", "None"), Credential);
+
+    bool Connect(string appVersion, string user, string credential)
     {
         if (Offline || Server is null) return false;
-        return Client.Connect(Server, AppVersion, user, credential);
+        return Client.Connect(Server, appVersion, user, credential);
     }
 
     protected override void OnCreated()
     {
         if (!World.Instances.Register(this, DuplicateRule.KeepFirst)) return;
+        World.Instances.Register<IRoomConnection>(this, DuplicateRule.KeepFirst);
         World.DontDestroyOnLoad(GameObject);
     }
 
