@@ -1,5 +1,6 @@
 using System.Numerics;
 using Orvanta.Engine.Navigation;
+using Orvanta.Tests.Shared;
 
 namespace Orvanta.Engine.Tests.Navigation;
 
@@ -147,9 +148,10 @@ public sealed class NavPathfinderTests
             finder.FindPath(new Vector3(-3, 0, 20), start, path);
         }
         Queries();
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 20; i++) Queries();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.Least(() =>
+        {
+            for (int i = 0; i < 20; i++) Queries();
+        }));
     }
 
     static NavCell RandomWalkable(NavGrid grid, Random random)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Orvanta.Engine.Physics;
 using Orvanta.Engine.Rendering;
+using Orvanta.Tests.Shared;
 
 namespace Orvanta.Engine.Tests.Physics;
 
@@ -87,12 +88,13 @@ public sealed class InterpolationTests : IDisposable
         Frames(5);
         Assert.Equal(still.Transform.LocalToWorld, DrawPose.LocalToWorld(still.Transform));
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 100; i++)
+        Assert.Equal(0, Allocations.Least(() =>
         {
-            DrawPose.LocalToWorld(ball.Transform);
-            DrawPose.Point(ball.Transform, Vector3.Zero);
-        }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            for (int i = 0; i < 100; i++)
+            {
+                DrawPose.LocalToWorld(ball.Transform);
+                DrawPose.Point(ball.Transform, Vector3.Zero);
+            }
+        }));
     }
 }

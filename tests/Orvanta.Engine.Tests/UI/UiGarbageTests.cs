@@ -1,4 +1,5 @@
 using Orvanta.Engine.UI;
+using Orvanta.Tests.Shared;
 
 namespace Orvanta.Engine.Tests.UI;
 
@@ -14,19 +15,22 @@ public sealed class UiGarbageTests
         for (int i = 0; i < 8; i++) view.Content!.AddToggle("Item" + i, "Item", UiPlace.Row(i * 45, 40));
         h.Canvas.AddJoystick("Stick", UiPlace.At(UiAnchor.BottomLeft, 0, 0, 200, 200));
         var drawn = new List<UiElement>();
-        long garbage = 0;
-        for (int i = 0; i < 60; i++)
+        int frame = 0;
+        // Clicks, drags and hovers over everything.
+        void Frame()
         {
-            // Clicks, drags and hovers over everything; measured from frame 20 on.
+            int i = frame++ % 60;
             if (i % 2 == 0) h.Down(300 + i * 11, 150 + i * 5); else h.Up(300 + i * 11, 150 + i * 5);
-            long before = GC.GetAllocatedBytesForCurrentThread();
             h.Ui.ProcessInput();
             h.Ui.BeginGuiPass();
             h.Ui.EndGuiPass();
             h.Ui.CollectDrawList(drawn);
-            if (i >= 20) garbage += GC.GetAllocatedBytesForCurrentThread() - before;
         }
-        Assert.Equal(0, garbage);
+        for (int i = 0; i < 20; i++) Frame();
+        Assert.Equal(0, Allocations.Least(() =>
+        {
+            for (int i = 0; i < 40; i++) Frame();
+        }));
         Assert.NotEmpty(drawn);
     }
 }

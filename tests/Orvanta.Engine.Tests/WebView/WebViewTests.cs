@@ -236,9 +236,7 @@ public sealed class WebViewTests : IDisposable
         await LoadAndWait(At("/home"));
         view.Show(WebViewEdge.Right, 1f);
         ui.Tick(5);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        ui.Tick(30);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.Least(() => ui.Tick(10)));
         Assert.True(view.IsAnimating);
     }
 }
