@@ -3,6 +3,7 @@ using Orvanta.Engine.Particles;
 using Orvanta.Engine.Rendering;
 using Orvanta.Game.Content;
 using Orvanta.Game.Player.Effects;
+using Orvanta.Tests.Shared;
 
 namespace Orvanta.Game.Tests.Player.Effects;
 
@@ -73,14 +74,7 @@ public class EffectTemplateTests
         foreach (var name in t.Engine.Templates.Names.ToList())
             t.Engine.World.Instantiate(name, new Vector3(0, 0, 0), Quaternion.Identity);
         t.Tick(120);
-        // Best of three windows: a per-frame allocation shows in every one, a stray one-off does not.
-        long least = long.MaxValue;
-        for (int window = 0; window < 3 && least > 0; window++)
-        {
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            t.Tick(600);
-            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
-        }
+        long least = Allocations.Least(() => t.Tick(600));
         Assert.True(least == 0, $"{least} bytes over 600 frames");
     }
 }
