@@ -101,6 +101,7 @@ public sealed partial class MenuManager : Component
         }
         World.Instances.Register(this, DuplicateRule.TakeOver);
         World.Instances.Register<IHeroHud>(this, DuplicateRule.TakeOver);
+        World.Instances.Register<IProgressCover>(this, DuplicateRule.TakeOver);
         if (!isGameplay) return;
         World.DontDestroyOnLoad(GameObject);
         SetUpFromProfile();
