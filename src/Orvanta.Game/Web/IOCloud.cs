@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using Orvanta.Engine.Core;
 using Orvanta.Engine.Web;
 using Orvanta.Game.Contracts;
@@ -20,7 +21,8 @@ public sealed class IOCloud : Component, ICloudSave
     public string linkDownload = "";
     /// <summary>False while a transfer runs; true once the last one finished.</summary>
     public bool isDone;
-    // The record of the last download; kept out of dumps like every copy of the record.
+    // The record of the last download; out of dumps, since the login then puts the password in it.
+    [JsonIgnore]
     DataPlayer? dat;
 
     /// <summary>The record of the last download, or none.</summary>

@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using Orvanta.Engine.Core;
 
 namespace Orvanta.Game.Web;
@@ -8,7 +9,9 @@ namespace Orvanta.Game.Web;
 /// </summary>
 public sealed class UserSession : Component
 {
+    [JsonIgnore]
     string user = "";
+    [JsonIgnore]
     string credential = "";
 
     /// <summary>A login gave a credential for some user.</summary>
