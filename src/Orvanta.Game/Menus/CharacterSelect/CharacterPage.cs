@@ -53,7 +53,7 @@ public static class CharacterPage
         select.skillDesc.WordWrap = true;
 
         info.AddButton("playBtn", "Main", UiPlace.At(UiAnchor.Bottom, 0, -16, 200, 48), () => EnterPlay(hub));
-        page.AddButton("backBtn", "Kembali", UiPlace.At(UiAnchor.BottomRight, -380, -36, 160, 44), () => hub.showMenu(hub.loginScene));
+        list.AddButton("backBtn", "Kembali", UiPlace.At(UiAnchor.Bottom, 0, -16, 180, 44), () => hub.showMenu(hub.loginScene));
         page.returnPage = hub.loginScene;
         return page;
     }
