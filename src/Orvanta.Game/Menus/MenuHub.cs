@@ -55,8 +55,7 @@ public static partial class MenuHub
         Dialogue.DialoguePage.Build(hub, canvas);
         Travel.TravelPages.Build(hub, canvas);
         Quests.Screens.QuestScreens.Build(hub, canvas);
-        // Last, so it covers every page.
-        ProgressCover.Build(hub, canvas);
+        ProgressCover.Build(hub);
         return hub;
     }
 

@@ -66,6 +66,7 @@ public sealed partial class MenuManager : Component
     public void showMenu(MenuPage? page)
     {
         if (page is null || !page.GameObject.IsAlive) return;
+        if (!assessMgr.Allows(page, Log, Engine.Settings)) return;
         if (currentMenu is { } shown && shown.GameObject.IsAlive) shown.Close();
         currentMenu = page;
         page.Open();
@@ -120,6 +121,7 @@ public sealed partial class MenuManager : Component
     {
         SetFrameRate();
         if (currentMenu is { } start) showMenu(start);
+        if (!isGameplay) StartMenuScene();
         AttachConfig();
     }
 

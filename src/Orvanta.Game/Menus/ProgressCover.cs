@@ -6,7 +6,8 @@ namespace Orvanta.Game.Menus;
 
 /// <summary>
 /// The hub's full-screen wait cover: it swallows presses while a transfer runs and shows a ring of
-/// dots lit round by its <see cref="InfiniteRotate"/>, since screen rectangles do not turn.
+/// dots lit round by its <see cref="InfiniteRotate"/>, since screen rectangles do not turn. On a
+/// canvas of its own above the hub's, so it covers pages added after it; it lives as long as its hub.
 /// </summary>
 public sealed class ProgressCover : Component
 {
@@ -15,11 +16,14 @@ public sealed class ProgressCover : Component
 
     readonly UiImage[] dots = new UiImage[DotCount];
     InfiniteRotate? spin;
+    MenuManager? hub;
 
-    public static ProgressCover Build(MenuManager hub, UiCanvas canvas)
+    public static ProgressCover Build(MenuManager hub)
     {
+        var canvas = hub.World.CreateCanvas("Wait Cover", MenuHub.SortOrder + 5);
         var panel = canvas.AddPanel("blockProgress", UiPlace.Fill, new Color(0, 0, 0, 0.6f));
-        var cover = panel.GameObject.AddComponent<ProgressCover>();
+        var cover = canvas.GameObject.AddComponent<ProgressCover>();
+        cover.hub = hub;
         var ring = panel.AddRect("animBlock", UiPlace.Centered(120, 120));
         cover.spin = ring.GameObject.AddComponent<InfiniteRotate>();
         for (int i = 0; i < DotCount; i++)
@@ -35,9 +39,19 @@ public sealed class ProgressCover : Component
         return cover;
     }
 
+    protected override void OnFirstFrame()
+    {
+        if (hub is { isGameplay: true, IsDestroyingOrDestroyed: false }) World.DontDestroyOnLoad(GameObject);
+    }
+
     protected override void OnFrame()
     {
-        if (spin is null) return;
+        if (hub is null || hub.IsDestroyingOrDestroyed)
+        {
+            World.Destroy(GameObject);
+            return;
+        }
+        if (spin is null || !spin.GameObject.ActiveInHierarchy) return;
         int lit = (int)MathF.Floor(spin.angles.Y / (360f / DotCount)) % DotCount;
         if (lit < 0) lit += DotCount;
         for (int i = 0; i < DotCount; i++) dots[i].Color = i == lit ? Lit : Dim;

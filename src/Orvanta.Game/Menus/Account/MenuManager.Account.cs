@@ -42,6 +42,15 @@ public sealed partial class MenuManager
         config?.SetDataPlayer(record);
     }
 
+    // Within one run, a player back at the login page finds the last name and password filled in.
+    void StartMenuScene()
+    {
+        if (assessMgr.isActive) InitAssessment();
+        if (World.Instances.Get<GameConfig>()?.GetDataPlayer() is not { _lastSuccesLogin: true } record) return;
+        playerLoginView.userInput?.SetTextWithoutNotify(record._userName ?? "");
+        playerLoginView.passInput?.SetTextWithoutNotify(record._password ?? "");
+    }
+
     IEnumerator<object?> LoginExchange(string name, string password)
     {
         var view = playerLoginView;

@@ -43,6 +43,7 @@ public static class MenuScene
         AccountPages.Build(hub, canvas);
         var characters = CharacterPage.Build(hub, canvas, Turntable);
         hub.playerLoginView.menuSucces = characters;
+        AssessmentPages.Build(hub, canvas, characters);
         foreach (var build in MenuScenePages.Builders) build(hub, canvas);
         hub.showMenu(hub.loginScene);
     }
