@@ -42,10 +42,15 @@ public sealed class IOCloud : Component, ICloudSave
         if (linkDownload.Length == 0) linkDownload = ServiceAddresses.Endpoint(data, DownloadPath);
     }
 
-    /// <summary>The record's bytes are taken now, so later changes do not reach this upload.</summary>
+    /// <summary>
+    /// The record's bytes are taken now, so later changes do not reach this upload. Without a
+    /// login for <paramref name="userName"/> nothing is sent: the service would refuse it, and
+    /// offline progress stays in the local file.
+    /// </summary>
     public void Upload(DataPlayer record, string userName)
     {
         ArgumentNullException.ThrowIfNull(record);
+        if (SessionField.For(World, userName).Value.Length == 0) return;
         byte[] bytes = DataPlayerCodec.Encode(record);
         StartRoutine(Uploading(bytes, userName));
     }

@@ -52,4 +52,14 @@ public sealed class CloudRecordTests : IDisposable
         Assert.Equal("credential-1", parts.Single(p => p.Name == "session").Text);
         Assert.Equal(expected, parts.Single(p => p.Name == "myfile").Body);
     }
+
+    [Fact]
+    public void Without_a_login_a_save_point_uploads_nothing()
+    {
+        using var server = new LoopbackServer(ServerReply.Text("complete"));
+        cloud.linkUpload = server.BaseAddress + IOCloud.UploadPath;
+        cloud.Upload(new DataPlayer(), "ayu");
+        Assert.Equal(0, t.Engine.Web.Pending);
+        Assert.Empty(server.Received);
+    }
 }
