@@ -3,6 +3,7 @@ using Orvanta.Engine.Scenes;
 using Orvanta.Game.Player.Actions;
 using Orvanta.Game.Scenes.Arena;
 using Orvanta.Game.Scenes.Crypt;
+using Orvanta.Game.Scenes.Menu;
 using Orvanta.Game.Scenes.Sandbox;
 using Orvanta.Game.Scenes.Thornwood;
 using Orvanta.Game.Scenes.Town;
@@ -13,17 +14,18 @@ namespace Orvanta.Game;
 /// <summary>Registers the game's scenes (in build order), templates and icons with an engine.</summary>
 public static class GameSetup
 {
-    /// <summary>The scene a plain start opens: the hero's arena, until the menu scene exists.</summary>
-    public const string StartScene = ArenaScene.Name;
+    /// <summary>The scene a plain start opens: the menu, with the login page.</summary>
+    public const string StartScene = MenuScene.Name;
 
     /// <summary>
-    /// The scenes by build index (see <see cref="Scenes.Common.SceneIndex"/>): the sandbox stands in
-    /// for the menu and the arena for the co-op map.
+    /// The scenes by build index (see <see cref="Scenes.Common.SceneIndex"/>): the arena stands in
+    /// for the co-op map, then the ready lobby and the play scenes, and the development sandbox last.
     /// </summary>
     public static IReadOnlyList<SceneDefinition?> Scenes { get; } =
     [
-        SandboxScene.Definition, ArenaScene.Definition, Multiplayer.Lobby.LobbyScene.Definition,
+        MenuScene.Definition, ArenaScene.Definition, Multiplayer.Lobby.LobbyScene.Definition,
         TutorialScene.Definition, TownScene.Definition, CryptScene.Definition, ThornwoodScene.Definition,
+        SandboxScene.Definition,
     ];
 
     public static void Register(GameEngine engine)

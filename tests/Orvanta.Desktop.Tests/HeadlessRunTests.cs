@@ -160,11 +160,11 @@ public sealed class HeadlessRunTests : IDisposable
     }
 
     [Fact]
-    public void A_plain_start_opens_the_arena_with_the_real_hero_walking_the_ci_demo()
+    public void The_arena_has_the_real_hero_walking_the_ci_demo()
     {
         var dump = Path.Combine(folder, "walk.json");
         var demo = Path.Combine(AppContext.BaseDirectory, "demos", "arena-walk.json");
-        var (code, errors) = Run("--headless", "--input", demo, "--frames", "300", "--dump", dump);
+        var (code, errors) = Run("--headless", "--scene", "arena", "--input", demo, "--frames", "300", "--dump", dump);
 
         Assert.True(code == 0, errors);
         var root = JsonDocument.Parse(File.ReadAllBytes(dump)).RootElement;

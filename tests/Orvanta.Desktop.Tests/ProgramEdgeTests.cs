@@ -73,9 +73,9 @@ public sealed class ProgramEdgeTests : IDisposable
         var (code, output, _) = Run(["--help"]);
         Assert.Equal(0, code);
         Assert.Contains("--data-dir DIR", output);
-        Assert.Matches(@"\n\s+0\s+sandbox\s*\n", output);
-        Assert.Matches(@"\n\s+1\s+arena\s+\(a plain start opens this\)", output);
-        Assert.Matches(@"\n\s+2\s+lobby\s*\n\s+3\s+tutorial\s*\n\s+4\s+town\s*\n\s+5\s+crypt\s*\n\s+6\s+thornwood", output);
+        Assert.Matches(@"\n\s+0\s+menu\s+\(a plain start opens this\)", output);
+        Assert.Matches(@"\n\s+1\s+arena\s*\n", output);
+        Assert.Matches(@"\n\s+2\s+lobby\s*\n\s+3\s+tutorial\s*\n\s+4\s+town\s*\n\s+5\s+crypt\s*\n\s+6\s+thornwood\s*\n\s+7\s+sandbox", output);
     }
 
     [Fact]

@@ -7,7 +7,7 @@ namespace Orvanta.Desktop.CommandLine;
 /// <summary>The game's scenes as the command line names them: by build index and name.</summary>
 internal static class SceneList
 {
-    /// <summary>"0 sandbox, 1 arena", for error messages.</summary>
+    /// <summary>"0 menu, 1 arena", for error messages.</summary>
     public static string Inline(IReadOnlyList<SceneDefinition?> scenes) =>
         string.Join(", ", scenes.Select((s, i) => (s, i)).Where(e => e.s is not null).Select(e => $"{e.i} {e.s!.Name}"));
 

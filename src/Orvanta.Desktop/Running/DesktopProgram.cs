@@ -41,6 +41,7 @@ internal static class DesktopProgram
         engine.Input.Bindings = InputBindings.Load(paths, log);
         GameSetup.Register(engine);
         using var services = EmbeddedServices.StartIfNoneAnswer(engine);
+        if (options.Headless) services?.WaitUntilStarted();
 
         string scene = options.Scene ?? GameSetup.StartScene;
         if (!engine.Scenes.TryResolve(scene, out int sceneIndex))

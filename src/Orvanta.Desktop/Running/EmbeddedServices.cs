@@ -50,6 +50,9 @@ internal sealed class EmbeddedServices : IDisposable
         return new EmbeddedServices(starting, engine.Log);
     }
 
+    /// <summary>Waits until the host listens (or failed to start); a headless run starts only then, so its first request finds it.</summary>
+    public void WaitUntilStarted() => SpinWait.SpinUntil(() => starting.IsCompleted, StopTime);
+
     /// <summary>Stops the host, letting requests under way finish; a host that never started is reported.</summary>
     public void Dispose()
     {

@@ -25,6 +25,7 @@ public sealed partial class WebClientService
         // Never the body: form fields carry passwords.
         log.Info($"{method.Method} {operation.LogAddress}");
         var request = new HttpRequestMessage(method, address) { Content = content };
+        Interlocked.Increment(ref pending);
         _ = RunAsync(operation, request, RequestTimeout, Timers);
         return operation;
     }
@@ -70,6 +71,7 @@ public sealed partial class WebClientService
             request.Dispose();
         }
         Finish(operation, reply);
+        Interlocked.Decrement(ref pending);
     }
 
     // Any thread: the outcome is queued for the main thread before anyone hears it arrived.

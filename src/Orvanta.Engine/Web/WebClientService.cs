@@ -20,6 +20,7 @@ public sealed partial class WebClientService : IFrameService, IDisposable
     readonly CancellationTokenSource shutdown = new();
     readonly ConcurrentQueue<WebOperation> finished = new();
     bool disposed;
+    int pending;
 
     public WebClientService(Log log)
     {
@@ -31,6 +32,9 @@ public sealed partial class WebClientService : IFrameService, IDisposable
 
     /// <summary>How long a request may take before it fails; null (the default) waits as long as it takes.</summary>
     public TimeSpan? RequestTimeout { get; set; }
+
+    /// <summary>Requests sent whose reply has not arrived yet (safe to read from any thread).</summary>
+    public int Pending => Volatile.Read(ref pending);
 
     /// <summary>The clock that runs <see cref="RequestTimeout"/> out; tests drive their own.</summary>
     internal TimeProvider Timers { get; set; } = TimeProvider.System;

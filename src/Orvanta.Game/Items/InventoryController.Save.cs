@@ -24,7 +24,9 @@ public sealed partial class InventoryController : IPlayerSaves
 
     void SaveData(int role, int? dialogId)
     {
-        if (WriteRecord(role, dialogId)) UploadBoth();
+        if (!WriteRecord(role, dialogId)) return;
+        UploadBoth();
+        if (playerData is { } record) World.Instances.Get<ICloudSave>()?.Upload(record, uploadEngine.username);
     }
 
     // The live state into the record, the configuration's copy and the local file; false for a class the record has no lists for.
@@ -54,7 +56,7 @@ public sealed partial class InventoryController : IPlayerSaves
             if (!record._curDialogs.Contains(d)) record._curDialogs.Add(d);
         }
         World.Instances.Get<GameConfig>()?.SetDataPlayer(record);
-        // Until the cloud copy exists, the local file is what keeps progress through a restart.
+        // The cloud copy needs a login; the local file keeps offline progress through a restart.
         DataIO.For(World).SaveData(record);
         return true;
     }

@@ -42,10 +42,10 @@ public sealed partial class InventoryController
         return fields;
     }
 
-    void UploadInventory() => Post(uploadEngine.linkRsc, InventoryFields());
+    void UploadInventory() => Post(uploadEngine.linkRsc, uploadEngine.username, InventoryFields());
 
     void UploadEquipmentScore() =>
-        Post(uploadScore.linkRsc, [new("username", uploadScore.username), new("score", Text(EquipmentScore()))]);
+        Post(uploadScore.linkRsc, uploadScore.username, [new("username", uploadScore.username), new("score", Text(EquipmentScore()))]);
 
     void UploadBoth()
     {
@@ -53,8 +53,8 @@ public sealed partial class InventoryController
         UploadEquipmentScore();
     }
 
-    void Post(string path, List<KeyValuePair<string, string>> fields) =>
-        Engine.Web.PostForm(ServiceAddresses.Endpoint(ServiceAddresses.Account(Engine.Settings), path), fields);
+    void Post(string path, string user, List<KeyValuePair<string, string>> fields) =>
+        Engine.Web.PostForm(ServiceAddresses.Endpoint(ServiceAddresses.Account(Engine.Settings), path), SessionField.With(World, user, fields));
 
     static string Text(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

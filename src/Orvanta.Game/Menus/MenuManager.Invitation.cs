@@ -12,8 +12,6 @@ public sealed partial class MenuManager
     public const float InvitationWait = 3;
 
     public PlayerInvitation playerInvitation = new();
-    /// <summary>The wait page shown between accepting and travelling.</summary>
-    public MenuPage? blockProgress;
 
     public void EnterInvitation() => StartRoutine(Accept());
 
@@ -28,9 +26,11 @@ public sealed partial class MenuManager
             config.accepInvitor = invitation.senderTxt;
         }
         if (World.Instances.Get<ChatEngine>() is { } chat) chat.SendPrivateMessage(invitation.senderTxt, InvitationText.Acceptance(chat.username));
-        showMenu(blockProgress);
+        // The wait cover between accepting and travelling.
+        showMenu(controllerMenu);
+        ShowProgress();
         yield return Wait.Seconds(InvitationWait);
-        if (blockProgress is { isOpen: true }) showMenu(controllerMenu);
+        HideProgress();
         // The text came from another player: one that names no scene of ours loads nothing.
         if (!IsScene(invitation.sceneIdTxt, out var scene) || portalTrans is null)
         {

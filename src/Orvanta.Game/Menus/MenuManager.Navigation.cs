@@ -76,6 +76,7 @@ public sealed partial class MenuManager
         var input = Engine.Input;
         escape ??= input.ResolveButton(EscapeButton);
         if (currentMenu is not { } page || !input.GetButtonDown(escape.Value)) return;
+        if (!isGameplay && page.returnPage is { } back) { showMenu(back); return; }
         if (page.isHome)
         {
             if (!isGameplay) { Engine.App.Quit(); return; }

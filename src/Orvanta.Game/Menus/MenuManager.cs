@@ -66,6 +66,7 @@ public sealed partial class MenuManager : Component
     public void showMenu(MenuPage? page)
     {
         if (page is null || !page.GameObject.IsAlive) return;
+        if (!assessMgr.Allows(page, Log, Engine.Settings)) return;
         if (currentMenu is { } shown && shown.GameObject.IsAlive) shown.Close();
         currentMenu = page;
         page.Open();
@@ -103,6 +104,7 @@ public sealed partial class MenuManager : Component
         }
         World.Instances.Register(this, DuplicateRule.TakeOver);
         World.Instances.Register<IHeroHud>(this, DuplicateRule.TakeOver);
+        World.Instances.Register<IProgressCover>(this, DuplicateRule.TakeOver);
         if (!isGameplay) return;
         World.DontDestroyOnLoad(GameObject);
         SetUpFromProfile();
@@ -121,6 +123,7 @@ public sealed partial class MenuManager : Component
     {
         SetFrameRate();
         if (currentMenu is { } start) showMenu(start);
+        if (!isGameplay) StartMenuScene();
         AttachConfig();
     }
 

@@ -19,6 +19,10 @@ public sealed class MenuPage : Component
     public bool blockReturn;
     /// <summary>Build index of the scene a transition page loads.</summary>
     public int transScene;
+    /// <summary>Whether the page needs an assessment access code.</summary>
+    public AssessmentPage assessPage = new();
+    /// <summary>In the menu scene, the page Escape goes back to; none stays.</summary>
+    public MenuPage? returnPage;
     /// <summary>A scene object shown together with the page, if any.</summary>
     public GameObject? Static3dView;
 

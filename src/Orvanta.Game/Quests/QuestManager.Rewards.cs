@@ -20,7 +20,7 @@ public sealed partial class QuestManager
 
     IEnumerator<object?> Upload(ScorePost post)
     {
-        var request = Engine.Web.PostForm(uploadurl, post.ToFormFields());
+        var request = Engine.Web.PostForm(uploadurl, Web.SessionField.With(World, post.Username, post.ToFormFields()));
         yield return request;
         resUpload = request.Text;
         if (!request.Succeeded) Log.Info($"Score upload to {uploadurl} failed: {request.Error}");

@@ -44,14 +44,14 @@ public sealed class InventoryUploadTests : IDisposable
         Assert.All(server.Received, p => Assert.Equal("POST", p.Method));
         Assert.All(server.Received, p => Assert.Equal("/uploadinv.php", p.Target));
         Assert.Equal(4, server.Received.Count);
-        var inventory = server.Received.First(p => p.FormFields().Count > 2);
-        var score = server.Received.First(p => p.FormFields().Count == 2);
+        var inventory = server.Received.First(p => p.FormFields().Count > 3);
+        var score = server.Received.First(p => p.FormFields().Count == 3);
         Assert.Equal(
             [("username", "ayu"), ("idclass", "2"), ("lvl", "3"), ("exp", "151"), ("str", "27"), ("agi", "9"), ("intel", "0"), ("vit", "0"),
-             ("helm", "1"), ("chest", "-1"), ("glove", "-1"), ("wpn", "-1"), ("boots", "-1"), ("acc1", "-1"), ("acc2", "-1")],
+             ("helm", "1"), ("chest", "-1"), ("glove", "-1"), ("wpn", "-1"), ("boots", "-1"), ("acc1", "-1"), ("acc2", "-1"), ("session", "")],
             inventory.FormFields().Select(f => (f.Key, f.Value)));
         // 27 + 9.9 = 36.9, truncated to 36: 4 above the base.
-        Assert.Equal([("username", "ayu"), ("score", "4")], score.FormFields().Select(f => (f.Key, f.Value)));
+        Assert.Equal([("username", "ayu"), ("score", "4"), ("session", "")], score.FormFields().Select(f => (f.Key, f.Value)));
     }
 
     [Theory]

@@ -62,7 +62,7 @@ public sealed class ScoreUploadTests : IDisposable
 
         var (path, form) = await received.Task.WaitAsync(Guard);
         Assert.Equal("/uploadscore.php", path);
-        Assert.Equal(new Dictionary<string, string> { ["username"] = "ana", ["score"] = "7" }, form);
+        Assert.Equal(new Dictionary<string, string> { ["username"] = "ana", ["score"] = "7", ["session"] = "" }, form);
         rig.T.Engine.Web.Dispose();
     }
 
@@ -72,7 +72,7 @@ public sealed class ScoreUploadTests : IDisposable
         using var rig = Rig($"http://127.0.0.1:{port}", user: null);
         rig.Quests.UploadScore(12);
         var (_, form) = await received.Task.WaitAsync(Guard);
-        Assert.Equal(new Dictionary<string, string> { ["username"] = "None", ["score"] = "12" }, form);
+        Assert.Equal(new Dictionary<string, string> { ["username"] = "None", ["score"] = "12", ["session"] = "" }, form);
         rig.T.Engine.Web.Dispose();
     }
 

@@ -3,11 +3,10 @@ using Orvanta.Game.Menus;
 
 namespace Orvanta.Game.Multiplayer.Chat;
 
-/// <summary>The hub's invitation page (accept or decline) and the wait page shown after accepting.</summary>
+/// <summary>The hub's invitation page: accept or decline.</summary>
 public static class InvitationPage
 {
     public const string Name = "playerInvitation";
-    public const string WaitName = "blockProgress";
 
     public static void Build(MenuManager hub, UiCanvas canvas)
     {
@@ -21,11 +20,5 @@ public static class InvitationPage
         invitation.acceptBtn = box.AddButton("acceptBtn", "Terima", UiPlace.At(UiAnchor.Bottom, -90, -20, 160, 48), hub.EnterInvitation);
         invitation.declineBtn = box.AddButton("declineBtn", "Tolak", UiPlace.At(UiAnchor.Bottom, 90, -20, 160, 48), hub.DeclineInvitation);
         invitation.menuInvitation = page;
-
-        if (hub.GetPage(WaitName) is { } kept) { hub.blockProgress = kept; return; }
-        var wait = MenuHub.AddPage(hub, canvas, WaitName, MenuHub.Shade);
-        wait.blockReturn = true;
-        wait.AddText("Title", "Mohon tunggu...", UiPlace.Centered(600, 48), 30, UiTextAlignment.Center);
-        hub.blockProgress = wait;
     }
 }

@@ -82,7 +82,8 @@ public sealed class ChatEngineTests : IDisposable
         ana.Hub.playerInvitation.acceptBtn!.Click();
         net.Until(() => toBob.Count > 0, "the acceptance sent");
         Assert.Equal("ana telah menerima undangan anda mohon tunggu", toBob[0]);
-        Assert.Equal(InvitationPage.WaitName, ana.Hub.currentMenu?.Name);
+        // The wait cover is up while the host reads the acceptance.
+        Assert.True(ana.Hub.blockProgress is { ActiveSelf: true });
         Assert.Equal(("bob", "bob"), (ana.Config.RoomId, ana.Config.accepInvitor));
         ana.Engine.TickSeconds(MenuManager.InvitationWait);
         net.Until(() => ana.Engine.Engine.Scenes.ActiveScene.BuildIndex == 4, "the invitation's scene loaded");
@@ -101,7 +102,7 @@ public sealed class ChatEngineTests : IDisposable
         ana.Engine.TickSeconds(MenuManager.InvitationWait + 1);
         Assert.Equal(loads, ana.Engine.Engine.Scenes.ActiveScene.BuildIndex == 3);
         Assert.Equal(loads, ana.Hub.playerInvitation.fromInvitation);
-        Assert.NotEqual(InvitationPage.WaitName, ana.Hub.currentMenu?.Name);
+        Assert.False(ana.Hub.blockProgress is { ActiveSelf: true });
     }
 
     [Fact]
