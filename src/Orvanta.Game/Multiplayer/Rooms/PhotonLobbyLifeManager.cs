@@ -91,7 +91,7 @@ public sealed partial class PhotonLobbyLifeManager : Component
         Replication.HeroNetwork.Register(session.Client, World, localHero);
         txtConnection = "Connecting to server";
         // The session credential comes with the login; until then the name alone is sent.
-        if (!session.Connect(singletonConfig.Username, singletonConfig.GetPassword() ?? "") && session.Client.State == ClientState.Joined) OnJoinedRoom();
+        if (!session.Connect(singletonConfig.Username, session.CredentialFor(singletonConfig.Username)) && session.Client.State == ClientState.Joined) OnJoinedRoom();
         else if (session.Client.InLobby) ChooseRoom();
     }
 

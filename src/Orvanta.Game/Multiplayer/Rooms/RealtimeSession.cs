@@ -25,8 +25,8 @@ public sealed class RealtimeSession : Component, IRoomConnection
     public bool Offline;
     /// <summary>The chat server; null when none is known.</summary>
     public IPEndPoint? Chat;
-    /// <summary>The login's session credential, kept in memory only; empty until a login.</summary>
-    public string Credential { get; set; } = "";
+    /// <summary>The login's session credential (never the password); empty until a login.</summary>
+    public string Credential => CredentialFor(Engine.Settings.GetString("username", "None"));
 
     IPEndPoint? IRoomConnection.ChatEndpoint => Offline ? null : Chat;
 
@@ -38,6 +38,9 @@ public sealed class RealtimeSession : Component, IRoomConnection
         session.Offline = offline || server is null;
         return session;
     }
+
+    /// <summary>The credential the login gave <paramref name="user"/>; empty for anyone else.</summary>
+    public string CredentialFor(string user) => World.Instances.Get<Web.UserSession>()?.CredentialFor(user) ?? "";
 
     /// <summary>Connects with the user's name and session credential; false when offline or already connected.</summary>
     public bool Connect(string user, string credential) => Connect(AppVersion, user, credential);
