@@ -55,6 +55,8 @@ public static partial class MenuHub
         Dialogue.DialoguePage.Build(hub, canvas);
         Travel.TravelPages.Build(hub, canvas);
         Quests.Screens.QuestScreens.Build(hub, canvas);
+        SocialPages.Build(hub, canvas, content.Items, inGame: isGameplay);
+        SocialPages.AddHudButton(hub, controller, canvas);
         return hub;
     }
 

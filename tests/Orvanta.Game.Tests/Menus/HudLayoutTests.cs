@@ -67,8 +67,8 @@ public sealed class HudLayoutTests : IDisposable
         float scale = hub.GetComponent<UiCanvas>()!.ScaleFactor;
         var controls = Live(hub.controllerMenu!).Where(e => e is UiButton or OnScreenButton or OnScreenJoystick).ToList();
         // The stick, attack, three skills, roll, guard, item, lock, four body parts, the status, bag,
-        // crafting and quit buttons, and the quest controls: talk, quest log and return.
-        Assert.Equal(20, controls.Count);
+        // crafting, quit and menu buttons, and the quest controls: talk, quest log and return.
+        Assert.Equal(21, controls.Count);
         for (int i = 0; i < controls.Count; i++)
         {
             var a = controls[i].ScreenRect;

@@ -1,0 +1,25 @@
+using Orvanta.Engine.Rendering;
+using Orvanta.Engine.UI;
+
+namespace Orvanta.Game.Menus.WebPages;
+
+/// <summary>The in-game web view's pieces on a hub's canvas: the loading line, the loaded marker and the questionnaire lookup.</summary>
+public static class WebPagesSetup
+{
+    public static WebEngine Build(UiCanvas canvas)
+    {
+        ArgumentNullException.ThrowIfNull(canvas);
+        var holder = canvas.AddRect("webEngine", UiPlace.Fill);
+        holder.GameObject.AddComponent<QuestionnairePages>();
+        var web = holder.GameObject.AddComponent<WebEngine>();
+        var loading = holder.AddPanel("loadingWeb", UiPlace.At(UiAnchor.BottomLeft, 10, -10, 256, 72), MenuHub.BoxColor);
+        loading.RaycastTarget = false;
+        loading.AddText("Text", "Memuat halaman...", UiPlace.Fill, 20, UiTextAlignment.Center, new Color(0.85f, 0.88f, 0.92f));
+        loading.GameObject.SetActive(false);
+        var loaded = holder.AddRect("successWeb", UiPlace.At(UiAnchor.TopLeft, 0, 0, 0, 0));
+        loaded.GameObject.SetActive(false);
+        web.loadingWeb = loading.GameObject;
+        web.successWeb = loaded.GameObject;
+        return web;
+    }
+}
