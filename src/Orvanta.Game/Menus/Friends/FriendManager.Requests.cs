@@ -35,7 +35,8 @@ public sealed partial class FriendManager
 
     IEnumerator<object?> Send(UserId user)
     {
-        var request = AccountPost.SendAsPlayer(Engine, SendPath, [new("username", AccountPost.UserName(Engine)), new("username2", user.userName)]);
+        lastRequests.Clear();
+        var request = Track(AccountPost.SendAsPlayer(Engine, SendPath, [new("username", AccountPost.UserName(Engine)), new("username2", user.userName)]));
         Engine.Log.Info("Sending Request...");
         SetStatus("Sending request...");
         if (World.Instances.Get<IFriendChat>() is { } chat && World.Instances.Get<Multiplayer.GameConfig>() is not null)
@@ -57,11 +58,12 @@ public sealed partial class FriendManager
         Engine.Log.Info("Take Request As " + answer);
         Engine.Log.Info("Taking Request...");
         SetStatus("Taking request...");
-        var request = AccountPost.SendAsPlayer(Engine, TakePath,
+        lastRequests.Clear();
+        var request = Track(AccountPost.SendAsPlayer(Engine, TakePath,
         [
             new("id_request", user.idRequest.ToString(CultureInfo.InvariantCulture)), new("from_user", user.userName),
             new("tome", AccountPost.UserName(Engine)), new("value", answer),
-        ]);
+        ]));
         yield return request;
         if (request.Text.Contains("complete", StringComparison.Ordinal))
         {

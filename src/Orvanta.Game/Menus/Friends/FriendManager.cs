@@ -1,6 +1,7 @@
 using Orvanta.Engine.Core;
 using Orvanta.Engine.Routines;
 using Orvanta.Engine.UI;
+using Orvanta.Engine.Web;
 using Orvanta.Game.Web;
 
 namespace Orvanta.Game.Menus.Friends;
@@ -34,6 +35,9 @@ public sealed partial class FriendManager : Component
 
     readonly Routine?[] fetches = new Routine?[3];
 
+    /// <summary>The requests of the latest refresh, send or answer, for drivers that await their replies.</summary>
+    public readonly List<WebOperation> lastRequests = new();
+
     protected override void OnCreated() => World.Instances.Register(this, DuplicateRule.TakeOver);
 
     protected override void OnFirstFrame() => RefreshList(false);
@@ -61,9 +65,12 @@ public sealed partial class FriendManager : Component
         RefreshList(true);
     }
 
+    /// <summary>Fetches the three lists again; a closed page (a reply that came after it was left) does nothing.</summary>
     public void RefreshList(bool search)
     {
+        if (!IsActiveAndEnabled) return;
         succesGetData = false;
+        lastRequests.Clear();
         // A reply to an earlier refresh must not be merged with this one's.
         foreach (var fetch in fetches) StopRoutine(fetch);
         fetches[0] = StartRoutine(FetchOthers(search));
@@ -76,7 +83,7 @@ public sealed partial class FriendManager : Component
         Begin(friendsMono, "Getting Friends Data...", "Getting friends data...");
         friendList = new();
         succesGetData1 = false;
-        var request = AccountPost.SendAsPlayer(Engine, FriendsPath, [new("username", AccountPost.UserName(Engine))]);
+        var request = Track(AccountPost.SendAsPlayer(Engine, FriendsPath, [new("username", AccountPost.UserName(Engine))]));
         yield return request;
         friendList = Filtered(FriendReplies.Friends(request.Text), search);
         succesGetData1 = true;
@@ -87,7 +94,7 @@ public sealed partial class FriendManager : Component
         Begin(othersMono, "Getting Others Data...", "Getting others data...");
         otherusers = new();
         succesGetData = false;
-        var request = AccountPost.SendAsPlayer(Engine, OtherPath, [new("username", AccountPost.UserName(Engine))]);
+        var request = Track(AccountPost.SendAsPlayer(Engine, OtherPath, [new("username", AccountPost.UserName(Engine))]));
         yield return request;
         otherusers = Filtered(FriendReplies.Others(request.Text), search);
         succesGetData = true;
@@ -98,7 +105,7 @@ public sealed partial class FriendManager : Component
         Begin(requestMono, "Getting Request Data...", "Getting Request data...");
         requestList = new();
         succesGetData2 = false;
-        var request = AccountPost.SendAsPlayer(Engine, RequestPath, [new("username", AccountPost.UserName(Engine))]);
+        var request = Track(AccountPost.SendAsPlayer(Engine, RequestPath, [new("username", AccountPost.UserName(Engine))]));
         yield return request;
         requestList = Filtered(FriendReplies.Requests(request.Text), search);
         succesGetData2 = true;
@@ -149,6 +156,12 @@ public sealed partial class FriendManager : Component
         OthersTab => othersMono,
         _ => requestMono,
     };
+
+    WebOperation Track(WebOperation request)
+    {
+        lastRequests.Add(request);
+        return request;
+    }
 
     internal void SetStatus(string text)
     {

@@ -1,5 +1,6 @@
 using Orvanta.Engine.Core;
 using Orvanta.Engine.UI;
+using Orvanta.Engine.Web;
 using Orvanta.Game.Web;
 
 namespace Orvanta.Game.Menus.Ranking;
@@ -25,6 +26,9 @@ public sealed class RankManager : Component
 
     public const float RowHeight = 56;
 
+    /// <summary>The latest list request, for drivers that await its reply.</summary>
+    public WebOperation? LastRequest { get; private set; }
+
     protected override void OnCreated()
     {
         if (linkRsc.Length == 0) linkRsc = ServiceAddresses.Endpoint(ServiceAddresses.Account(Engine.Settings), ListPath);
@@ -47,12 +51,16 @@ public sealed class RankManager : Component
         Fetch();
     }
 
-    void Fetch() => StartRoutine(FetchList());
+    // A closed page fetches again when it is next refreshed.
+    void Fetch()
+    {
+        if (IsActiveAndEnabled) StartRoutine(FetchList());
+    }
 
     IEnumerator<object?> FetchList()
     {
         panelLoadingData?.SetActive(true);
-        var request = Engine.Web.Get(linkRsc);
+        var request = LastRequest = Engine.Web.Get(linkRsc);
         yield return request;
         panelLoadingData?.SetActive(false);
         doSorting = false;

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Orvanta.Engine.Core;
 using Orvanta.Engine.UI;
+using Orvanta.Engine.Web;
 using Orvanta.Game.Items;
 using Orvanta.Game.Web;
 
@@ -25,6 +26,8 @@ public sealed class RankPlayerDetail : Component
     public readonly List<RankDetailItem> rankDetail = [new(), new()];
     /// <summary>Where the item icons come from (position id − 1).</summary>
     public ItemDataBase? itemBank;
+    /// <summary>The latest request per class, for drivers that await their replies.</summary>
+    public readonly WebOperation?[] classRequests = new WebOperation?[ShownClasses];
 
     protected override void OnCreated()
     {
@@ -50,7 +53,7 @@ public sealed class RankPlayerDetail : Component
     IEnumerator<object?> FetchClass(int k)
     {
         string name = playerRsc?.username ?? "";
-        var request = Engine.Web.PostForm(linkRsc, [new("username", name), new("idclass", k.ToString(CultureInfo.InvariantCulture))]);
+        var request = classRequests[k] = Engine.Web.PostForm(linkRsc, [new("username", name), new("idclass", k.ToString(CultureInfo.InvariantCulture))]);
         blockData[k]?.SetActive(true);
         if (playerName is not null) playerName.Text = name;
         SetInfo(k, LoadingText);
