@@ -31,7 +31,7 @@ public static class SocialPages
         ArgumentNullException.ThrowIfNull(controller);
         controller.AddButton("socialBtn", "Menu", UiPlace.At(UiAnchor.TopRight, -260, 20, 110, 36), () => hub.showMenu(MenuName), 18);
         var page = MenuHub.AddPage(hub, canvas, MenuName, MenuHub.Shade);
-        var box = page.AddPanel("Menu Box", UiPlace.Centered(340, 380), MenuHub.BoxColor);
+        var box = page.AddPanel("Menu Box", UiPlace.Centered(340, 440), MenuHub.BoxColor);
         box.AddText("Title", "Menu", UiPlace.Row(14, 32, 16, 16), 26, UiTextAlignment.Center);
         (string Name, string Caption, Action Open)[] buttons =
         [
@@ -39,6 +39,7 @@ public static class SocialPages
             ("friendBtn", "Teman", () => hub.showMenu(FriendsPage.Name)),
             ("settingBtn", "Pengaturan", () => hub.showMenu(SettingsPage.Name)),
             ("instructionBtn", "Kuesioner", () => { hub.showMenu(hub.controllerMenu); hub.invCtrler?.RunInstructionCuisoner(); }),
+            ("helpBtn", "Panduan", () => { hub.showMenu(hub.controllerMenu); hub.World.Instances.Get<WebEngine>()?.OpenWeb(); }),
             ("closeBtn", "Tutup", () => hub.showMenu(hub.controllerMenu)),
         ];
         for (int i = 0; i < buttons.Length; i++)

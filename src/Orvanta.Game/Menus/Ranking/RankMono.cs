@@ -1,5 +1,6 @@
 using System.Globalization;
 using Orvanta.Engine.Core;
+using Orvanta.Engine.Rendering;
 using Orvanta.Engine.UI;
 using Orvanta.Game.Web;
 
@@ -8,6 +9,9 @@ namespace Orvanta.Game.Menus.Ranking;
 /// <summary>One row of the ranking: name, scores, place with its medal, and the button to the player's build.</summary>
 public sealed class RankMono : Component
 {
+    // Dark on a medal, light on the plain ring.
+    static readonly Color OnMedal = new(0.1f, 0.1f, 0.12f), OnRing = new(0.85f, 0.88f, 0.92f);
+
     public RankId? rankRef;
     public UiText? usernameTxt, scoreTxt, eqscoreTxt, amtscoreTxt, rankTxt;
     /// <summary>Medal images, index 0 for place 1.</summary>
@@ -33,6 +37,7 @@ public sealed class RankMono : Component
         bool hasMedal = rank.posRank >= 1 && rank.posRank <= ranks.Length;
         if (hasMedal) ranks[rank.posRank - 1].Enabled = true;
         if (otherRank is not null) otherRank.Enabled = !hasMedal;
+        if (rankTxt is not null) rankTxt.Color = hasMedal ? OnMedal : OnRing;
     }
 
     public void ShowDetailPlayer()

@@ -57,7 +57,7 @@ public static class RankingPages
         var medalPlace = UiPlace.At(UiAnchor.Left, Columns[0].X + 8, 0, 44, 44);
         mono.ranks = MedalIcons.Tints.Select((tint, i) => Passive(row.AddImage("Medal " + (i + 1), medalPlace, tint, MedalIcons.Medal))).ToArray();
         mono.otherRank = Passive(row.AddImage("otherRank", medalPlace, MedalIcons.OtherTint, MedalIcons.Other));
-        mono.rankTxt = row.AddText("rankTxt", "", UiPlace.At(UiAnchor.Left, Columns[0].X + 8, 5, 44, 30), 17, UiTextAlignment.Center, new Color(0.1f, 0.1f, 0.12f));
+        mono.rankTxt = row.AddText("rankTxt", "", UiPlace.At(UiAnchor.Left, Columns[0].X + 8, 5, 44, 30), 17, UiTextAlignment.Center);
         mono.usernameTxt = Cell(row, "usernameTxt", 1);
         mono.scoreTxt = Cell(row, "scoreTxt", 2);
         mono.eqscoreTxt = Cell(row, "eqscoreTxt", 3);
@@ -72,7 +72,7 @@ public static class RankingPages
     static void BuildDetail(MenuManager hub, UiCanvas canvas, ItemDataBase? items)
     {
         var page = MenuHub.AddPage(hub, canvas, DetailName, MenuHub.Shade);
-        var box = page.AddPanel("Detail Box", UiPlace.Centered(1000, 640), MenuHub.BoxColor);
+        var box = page.AddPanel("Detail Box", UiPlace.Centered(1000, 580), MenuHub.BoxColor);
         var detail = page.GameObject.AddComponent<RankPlayerDetail>();
         detail.itemBank = items;
         detail.playerName = box.AddText("playerName", "", UiPlace.At(UiAnchor.TopLeft, 20, 12, 500, 36), 26, UiTextAlignment.Left);
@@ -84,7 +84,7 @@ public static class RankingPages
     static void ClassPanel(UiPanel box, RankPlayerDetail detail, int k)
     {
         const float W = 472;
-        var panel = box.AddPanel("Class " + k, UiPlace.At(UiAnchor.TopLeft, 18 + k * (W + 20), 60, W, 560), new Color(1, 1, 1, 0.04f));
+        var panel = box.AddPanel("Class " + k, UiPlace.At(UiAnchor.TopLeft, 18 + k * (W + 20), 60, W, 500), new Color(1, 1, 1, 0.04f));
         panel.AddText("Caption", "Kelas " + (k + 1), UiPlace.Row(8, 28, 14, 14), 20, UiTextAlignment.Left, Caption);
         var item = detail.rankDetail[k];
         string[] labels = ["Level", "Exp", "Str", "Agi", "Int", "Vit", "Peringkat", "Skor", "Equip", "Total"];
