@@ -19,7 +19,7 @@ public static class SocialPages
         RankingPages.Build(hub, canvas, items);
         FriendsPage.Build(hub, canvas);
         SettingsPage.Build(hub, canvas, inGame);
-        WebPagesSetup.Build(canvas);
+        WebPagesSetup.Build(canvas, menuHub: !inGame);
     }
 
     public const string MenuName = "socialMenu";

@@ -1,3 +1,4 @@
+using Orvanta.Engine.UI;
 using Orvanta.Engine.Web;
 using Orvanta.Game.Items;
 using Orvanta.Game.Menus.Save;
@@ -49,6 +50,22 @@ public sealed class WebPagesTests : IClassFixture<ServiceHostFixture>
         rig.Tick(40);
         Assert.False(view.IsVisible);
         Assert.False(web.BackShown);
+    }
+
+    [Fact]
+    public async Task After_a_finishing_quest_the_menu_hub_opens_the_default_page_and_its_load_moves_the_progress_on()
+    {
+        using var rig = new PageRig(fixture.Host);
+        rig.Engine.Settings.SetInt(QuestionnairePages.ProgressKey, 1);
+        var play = WebPagesSetup.Build(rig.Engine.World.CreateCanvas("Play Hub"), menuHub: false);
+        rig.Tick();
+        Assert.Null(play.webView);
+
+        var menu = WebPagesSetup.Build(rig.Engine.World.CreateCanvas("Menu Hub 2"), menuHub: true);
+        rig.Tick();
+        await Loaded(rig, menu);
+        Assert.EndsWith(WebEngine.DefaultPagePath, menu.webView!.Url);
+        Assert.Equal(2, rig.Engine.Settings.GetInt(QuestionnairePages.ProgressKey));
     }
 
     [Fact]

@@ -25,6 +25,8 @@ public sealed class WebEngine : Component
     /// <summary>With <see cref="openOnStart"/>: only while the saved play count is 0.</summary>
     public bool showFirstPlay;
     public WebView? webView;
+    /// <summary>On the menu hub: after a finishing quest (progress 1) the default page opens, and once loaded the progress becomes 2.</summary>
+    public bool followQuestionnaireProgress;
 
     protected override void OnCreated()
     {
@@ -34,6 +36,8 @@ public sealed class WebEngine : Component
 
     protected override void OnFirstFrame()
     {
+        if (followQuestionnaireProgress && Engine.Settings.GetInt(QuestionnairePages.ProgressKey, 0) == 1)
+            OpenWeb((_, success, _) => { if (success) Engine.Settings.SetInt(QuestionnairePages.ProgressKey, 2); });
         if (!openOnStart) return;
         if (showFirstPlay && File.Exists(DataIO.For(World).FilePath) && DataIO.For(World).LoadData() is { _numOfPlay: > 0 }) return;
         OpenWeb();
