@@ -22,7 +22,7 @@ public static class SettingsPage
     {
         ArgumentNullException.ThrowIfNull(hub);
         var page = MenuHub.AddPage(hub, canvas, Name, MenuHub.Shade);
-        var box = page.AddPanel("Setting Box", UiPlace.Centered(760, 520), MenuHub.BoxColor);
+        var box = page.AddPanel("Setting Box", UiPlace.Centered(760, 400), MenuHub.BoxColor);
         box.AddText("Title", "Pengaturan", UiPlace.At(UiAnchor.TopLeft, 20, 12, 300, 36), 26, UiTextAlignment.Left);
         box.AddButton("closeBtn", "Tutup", UiPlace.At(UiAnchor.TopRight, -16, 12, 120, 38), () => hub.showMenu(hub.controllerMenu), 18);
         var gov = page.GameObject.AddComponent(new MasterSettingGov { inGame = inGame });
