@@ -34,6 +34,7 @@ public static class GameSetup
         Player.Effects.EffectTemplates.Register(engine.Templates);
         Menus.SkillIcons.Register(engine.Ui.Icons);
         Items.Screens.ItemIcons.Register(engine.Ui.Icons);
+        Menus.Ranking.MedalIcons.Register(engine.Ui.Icons);
         Dialogue.DialogueArt.Register(engine.Ui.Icons);
         foreach (var scene in Scenes)
         {

@@ -27,6 +27,7 @@ public sealed partial class InventoryController
         }
         isFirstInit = false;
         if (World.Instances.Get<MenuManager>() is { } hub) hub.invCtrler = this;
+        OpenQuestionnaireIfDue();
         if (playerData is { } saved && World.Instances.Get<IQuestWaymarker>() is { } marker) marker.questId = saved._curMarker;
     }
 

@@ -60,6 +60,8 @@ public static partial class MenuHub
         Multiplayer.Lobby.RoomBrowserPage.Build(hub, canvas, controller);
         Multiplayer.Rooms.RoomPages.Build(hub, canvas);
         ProgressCover.Build(hub);
+        SocialPages.Build(hub, canvas, content.Items, inGame: isGameplay);
+        SocialPages.AddHudButton(hub, controller, canvas);
         return hub;
     }
 

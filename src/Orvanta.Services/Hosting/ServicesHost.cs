@@ -54,6 +54,7 @@ public static class ServicesHost
                      .Concat(new FriendEndpoints(backend).Routes)
                      .Concat(new UploadEndpoints(backend).Routes)
                      .Concat(new DataEndpoints(backend).Routes)
+                     .Concat(PageEndpoints.Routes)
                      .Concat(new OperationEndpoints(backend).Routes))
             routes.Add(route);
 

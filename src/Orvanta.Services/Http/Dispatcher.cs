@@ -28,7 +28,7 @@ sealed class Dispatcher(RouteTable routes, SessionAuthorizer authorizer)
         var cancel = context.RequestAborted;
         Reply reply = await Answer(context, route, cancel);
         context.Response.StatusCode = reply.Status;
-        context.Response.ContentType = "text/plain; charset=utf-8";
+        context.Response.ContentType = reply.MediaType;
         await context.Response.WriteAsync(reply.Text, CancellationToken.None);
     }
 

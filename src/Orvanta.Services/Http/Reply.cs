@@ -3,9 +3,12 @@ using System.Text;
 
 namespace Orvanta.Services.Http;
 
-/// <summary>A plain-text reply. Records end with ";" and hold "Key:value" fields joined by "|".</summary>
-public readonly record struct Reply(int Status, string Text)
+/// <summary>A plain-text reply (or a page, with its media type). Records end with ";" and hold "Key:value" fields joined by "|".</summary>
+public readonly record struct Reply(int Status, string Text, string MediaType = Reply.PlainText)
 {
+    public const string PlainText = "text/plain; charset=utf-8";
+    public const string Html = "text/html; charset=utf-8";
+
     public const string Complete = "complete";
     public const string Failed = "failed";
 

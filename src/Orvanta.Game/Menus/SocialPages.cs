@@ -1,0 +1,48 @@
+using Orvanta.Engine.UI;
+using Orvanta.Game.Items;
+using Orvanta.Game.Menus.Friends;
+using Orvanta.Game.Menus.Ranking;
+using Orvanta.Game.Menus.Settings;
+using Orvanta.Game.Menus.WebPages;
+
+namespace Orvanta.Game.Menus;
+
+/// <summary>
+/// The ranking, friends, settings and web pages on a hub, with a row of HUD buttons that open
+/// them (the menu scene calls the same builders for its own hub).
+/// </summary>
+public static class SocialPages
+{
+    public static void Build(MenuManager hub, UiCanvas canvas, ItemDataBase? items, bool inGame)
+    {
+        ArgumentNullException.ThrowIfNull(hub);
+        RankingPages.Build(hub, canvas, items);
+        FriendsPage.Build(hub, canvas);
+        SettingsPage.Build(hub, canvas, inGame);
+        WebPagesSetup.Build(canvas, menuHub: !inGame);
+    }
+
+    public const string MenuName = "socialMenu";
+
+    /// <summary>One HUD button, left of the crafting button, to a page of buttons for the others.</summary>
+    public static void AddHudButton(MenuManager hub, MenuPage controller, UiCanvas canvas)
+    {
+        ArgumentNullException.ThrowIfNull(hub);
+        ArgumentNullException.ThrowIfNull(controller);
+        controller.AddButton("socialBtn", "Menu", UiPlace.At(UiAnchor.TopRight, -260, 20, 110, 36), () => hub.showMenu(MenuName), 18);
+        var page = MenuHub.AddPage(hub, canvas, MenuName, MenuHub.Shade);
+        var box = page.AddPanel("Menu Box", UiPlace.Centered(340, 440), MenuHub.BoxColor);
+        box.AddText("Title", "Menu", UiPlace.Row(14, 32, 16, 16), 26, UiTextAlignment.Center);
+        (string Name, string Caption, Action Open)[] buttons =
+        [
+            ("rankBtn", "Peringkat", () => hub.showMenu(RankingPages.ListName)),
+            ("friendBtn", "Teman", () => hub.showMenu(FriendsPage.Name)),
+            ("settingBtn", "Pengaturan", () => hub.showMenu(SettingsPage.Name)),
+            ("instructionBtn", "Kuesioner", () => { hub.showMenu(hub.controllerMenu); hub.invCtrler?.RunInstructionCuisoner(); }),
+            ("helpBtn", "Panduan", () => { hub.showMenu(hub.controllerMenu); hub.World.Instances.Get<WebEngine>()?.OpenWeb(); }),
+            ("closeBtn", "Tutup", () => hub.showMenu(hub.controllerMenu)),
+        ];
+        for (int i = 0; i < buttons.Length; i++)
+            box.AddButton(buttons[i].Name, buttons[i].Caption, UiPlace.At(UiAnchor.Top, 0, 60 + i * 62, 260, 48), buttons[i].Open, 20);
+    }
+}
