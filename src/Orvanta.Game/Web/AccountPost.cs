@@ -7,8 +7,6 @@ namespace Orvanta.Game.Web;
 /// <summary>Form posts to the account service; one that acts for the player carries the session credential.</summary>
 public static class AccountPost
 {
-    public const string SessionField = "session";
-
     /// <summary>The player's name: the session's when logged in, else the saved "username" (default "None").</summary>
     public static string UserName(GameEngine engine)
     {
@@ -28,7 +26,7 @@ public static class AccountPost
     {
         ArgumentNullException.ThrowIfNull(engine);
         ArgumentNullException.ThrowIfNull(fields);
-        if (engine.World.Instances.Get<ISession>() is { } session) fields.Add(new(SessionField, session.Credential));
+        fields.Add(SessionField.For(engine.World, UserName(engine)));
         return Send(engine, path, fields);
     }
 }

@@ -1,4 +1,5 @@
 using Orvanta.Engine.Core;
+using Orvanta.Game.Contracts;
 
 namespace Orvanta.Game.Web;
 
@@ -18,5 +19,5 @@ public static class SessionField
     }
 
     public static KeyValuePair<string, string> For(World world, string userName) =>
-        new(Name, world.Instances.Get<UserSession>()?.CredentialFor(userName) ?? "");
+        new(Name, world.Instances.Get<ISession>() is { } session && session.User == userName ? session.Credential : "");
 }

@@ -1,5 +1,6 @@
 using System.Text.Json.Serialization;
 using Orvanta.Engine.Core;
+using Orvanta.Game.Contracts;
 
 namespace Orvanta.Game.Web;
 
@@ -7,7 +8,7 @@ namespace Orvanta.Game.Web;
 /// The logged-in user and the session credential the login reply carried. Held in memory only:
 /// nothing here is dumped, saved or logged, and the next run logs in again.
 /// </summary>
-public sealed class UserSession : Component
+public sealed class UserSession : Component, ISession
 {
     [JsonIgnore]
     string user = "";
@@ -18,6 +19,9 @@ public sealed class UserSession : Component
     public bool IsActive => credential.Length > 0;
 
     public string User => user;
+
+    // Explicit, so no dump or listing of public members shows it.
+    string ISession.Credential => credential;
 
     public void Begin(string userName, string sessionCredential)
     {
@@ -42,6 +46,7 @@ public sealed class UserSession : Component
             return;
         }
         World.DontDestroyOnLoad(GameObject);
+        World.Instances.Register<ISession>(this, DuplicateRule.KeepFirst);
     }
 
     /// <summary>The world's session, made on its own scene-surviving object when there is none yet.</summary>
