@@ -56,7 +56,7 @@ internal static class DesktopProgram
             catch (ScriptedInputException e) { return Usage(errors, e.Message); }
         }
 
-        RealtimeStart.Prepare(engine, options);
+        RealtimeStart.Prepare(engine, options, services);
         engine.Scenes.LoadSceneNow(sceneIndex);
         var stop = StopCondition.From(options);
         int code = options.Headless ? RunHeadless(engine, stop) : RunWindow(engine, stop, options, errors);

@@ -13,17 +13,27 @@ namespace Orvanta.Desktop.Running;
 /// configured loopback addresses, so a plain start needs nothing else. The certificate is made or
 /// read first and pinned before the host starts in the background.
 /// </summary>
-internal sealed class EmbeddedServices : IDisposable
+internal sealed class EmbeddedServices : IDisposable, Orvanta.Realtime.Rooms.ICredentialCheck
 {
     static readonly TimeSpan ProbeTime = TimeSpan.FromMilliseconds(250), StopTime = TimeSpan.FromSeconds(10);
 
     readonly Task<RunningServices> starting;
     readonly Engine.Diagnostics.Log log;
 
+    RunningServices? running;
+
     EmbeddedServices(Task<RunningServices> starting, Engine.Diagnostics.Log log)
     {
         this.starting = starting;
         this.log = log;
+        _ = KeepWhenStarted();
+    }
+
+    // A host that fails to start is reported by Dispose; until it listens, no session is valid.
+    async Task KeepWhenStarted()
+    {
+        try { Volatile.Write(ref running, await starting.ConfigureAwait(false)); }
+        catch (Exception e) when (e is IOException or InvalidOperationException or System.Net.Sockets.SocketException) { }
     }
 
     public static EmbeddedServices? StartIfNoneAnswer(GameEngine engine)
@@ -49,6 +59,9 @@ internal sealed class EmbeddedServices : IDisposable
         var starting = Task.Run(() => ServicesHost.StartAsync(options, logging: static l => l.SetMinimumLevel(LogLevel.None)));
         return new EmbeddedServices(starting, engine.Log);
     }
+
+    /// <summary>The room and chat servers hosted here accept exactly the sessions these services gave out.</summary>
+    public bool IsValid(string user, string credential) => Volatile.Read(ref running)?.Credentials.IsValid(user, credential) ?? false;
 
     /// <summary>Waits until the host listens (or failed to start); a headless run starts only then, so its first request finds it.</summary>
     public void WaitUntilStarted() => SpinWait.SpinUntil(() => starting.IsCompleted, StopTime);

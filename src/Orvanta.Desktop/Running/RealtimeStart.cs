@@ -15,12 +15,12 @@ internal static class RealtimeStart
     public static readonly IPEndPoint DefaultRooms = new(IPAddress.Loopback, 5055);
     public static readonly IPEndPoint DefaultChat = new(IPAddress.Loopback, 5056);
 
-    public static void Prepare(GameEngine engine, RunOptions options)
+    public static void Prepare(GameEngine engine, RunOptions options, Orvanta.Realtime.Rooms.ICredentialCheck? credentials)
     {
         bool offline = options.Offline || (options.Headless && options.Realtime is null);
         var rooms = options.Realtime ?? DefaultRooms;
         var chat = options.Chat ?? DefaultChat;
-        if (!offline && EmbeddedRealtimeHost.TryHost(engine.World, rooms, chat) is { } host)
+        if (!offline && EmbeddedRealtimeHost.TryHost(engine.World, rooms, chat, credentials) is { } host)
             engine.Log.Info($"Hosting the room server on port {host.roomPort} and the chat server on port {host.chatPort}.");
         RealtimeSession.Create(engine.World, offline ? null : rooms, offline ? null : chat, offline);
     }

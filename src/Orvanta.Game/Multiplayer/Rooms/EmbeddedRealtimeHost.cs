@@ -18,10 +18,15 @@ public sealed class EmbeddedRealtimeHost : Component
     /// <summary>The ports taken, for the log and dumps.</summary>
     public int roomPort, chatPort;
 
-    /// <summary>Hosts at each loopback address whose port is free; null when every one is served already or none is loopback.</summary>
-    public static EmbeddedRealtimeHost? TryHost(World world, IPEndPoint roomAt, IPEndPoint chatAt)
+    /// <summary>
+    /// Hosts at each loopback address whose port is free; null when every one is served already or
+    /// none is loopback. Connections are checked by <paramref name="credentials"/> (the account
+    /// service's sessions when it runs in this program too); without one, a loopback server takes
+    /// any named user, as only this machine can reach it.
+    /// </summary>
+    public static EmbeddedRealtimeHost? TryHost(World world, IPEndPoint roomAt, IPEndPoint chatAt, ICredentialCheck? credentials = null)
     {
-        var check = new AnyNamedUser();
+        var check = credentials ?? new AnyNamedUser();
         var rooms = TryBind(new RoomServer(check), roomAt);
         var chat = TryBind(new ChatServer(check), chatAt);
         if (rooms is null && chat is null) return null;
@@ -59,7 +64,6 @@ public sealed class EmbeddedRealtimeHost : Component
         servers.Clear();
     }
 
-    // Until the login brings session credentials, a loopback server takes any named user.
     sealed class AnyNamedUser : ICredentialCheck
     {
         public bool IsValid(string user, string credential) => user.Length > 0;
