@@ -25,6 +25,9 @@ public sealed class OptionParserTests
         var net = OptionParser.Parse(["--realtime", "localhost:6000", "--chat", "[::1]:6001"]);
         Assert.Equal(("127.0.0.1:6000", "[::1]:6001"), (net.Realtime!.ToString(), net.Chat!.ToString()));
         Assert.True(OptionParser.Parse(["--offline"]).Offline);
+
+        var services = OptionParser.Parse(["--account-url", "https://127.0.0.1:9443/", "--data-url", "http://127.0.0.1:9080"]);
+        Assert.Equal(("https://127.0.0.1:9443", "http://127.0.0.1:9080"), (services.AccountUrl, services.DataUrl));
     }
 
     [Theory]
@@ -45,6 +48,8 @@ public sealed class OptionParserTests
     [InlineData("--realtime needs an address such as 127.0.0.1:5055 (an IP address or localhost, a port from 1 to 65535), not '127.0.0.1:70000'", "--realtime", "127.0.0.1:70000")]
     [InlineData("--chat needs an address such as 127.0.0.1:5055 (an IP address or localhost, a port from 1 to 65535), not 'example.org:5056'", "--chat", "example.org:5056")]
     [InlineData("--offline plays without the servers; leave out --realtime and --chat", "--offline", "--realtime", "127.0.0.1:5055")]
+    [InlineData("--account-url needs an http or https base address such as https://127.0.0.1:7443, not 'ftp://x'", "--account-url", "ftp://x")]
+    [InlineData("--data-url needs an http or https base address such as https://127.0.0.1:7443, not 'data'", "--data-url", "data")]
     public void Mistakes_are_refused_with_a_clear_message(string message, params string[] args)
     {
         var e = Assert.Throws<OptionsException>(() => OptionParser.Parse(args));

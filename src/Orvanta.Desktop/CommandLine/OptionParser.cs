@@ -29,6 +29,9 @@ internal static class OptionParser
                                    nothing serves that loopback port; a headless run without it
                                    plays offline)
           --chat HOST:PORT         the chat server (default 127.0.0.1:5056, hosted the same way)
+          --account-url URL        the account service for this run (default the stored setting,
+                                   https://127.0.0.1:7443; started here when nothing answers)
+          --data-url URL           the data service for this run (default http://127.0.0.1:7080)
           --help                   this text
         """;
 
@@ -59,6 +62,8 @@ internal static class OptionParser
                 "--offline" => o with { Offline = true },
                 "--realtime" => o with { Realtime = Endpoint(args, ref i) },
                 "--chat" => o with { Chat = Endpoint(args, ref i) },
+                "--account-url" => o with { AccountUrl = Url(args, ref i) },
+                "--data-url" => o with { DataUrl = Url(args, ref i) },
                 _ => throw new OptionsException($"unknown option '{arg}'"),
             };
         }
@@ -114,6 +119,15 @@ internal static class OptionParser
         if (address is not null && int.TryParse(v[(colon + 1)..], NumberStyles.None, CultureInfo.InvariantCulture, out int port) && port is >= 1 and <= 65535)
             return new IPEndPoint(address, port);
         throw new OptionsException($"{name} needs an address such as 127.0.0.1:5055 (an IP address or localhost, a port from 1 to 65535), not '{v}'");
+    }
+
+    static string Url(IReadOnlyList<string> args, ref int i)
+    {
+        string name = args[i];
+        string v = Value(args, ref i);
+        if (Uri.TryCreate(v, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps) && uri.Query.Length == 0)
+            return v.TrimEnd('/');
+        throw new OptionsException($"{name} needs an http or https base address such as https://127.0.0.1:7443, not '{v}'");
     }
 
     static (int, int) Size(IReadOnlyList<string> args, ref int i)

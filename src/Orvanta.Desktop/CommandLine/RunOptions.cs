@@ -19,4 +19,7 @@ internal sealed record RunOptions
     public bool Offline { get; init; }
     public System.Net.IPEndPoint? Realtime { get; init; }
     public System.Net.IPEndPoint? Chat { get; init; }
+    /// <summary>The account and data services' base addresses for this run (the stored settings otherwise).</summary>
+    public string? AccountUrl { get; init; }
+    public string? DataUrl { get; init; }
 }

@@ -40,6 +40,8 @@ internal static class DesktopProgram
         });
         engine.Input.Bindings = InputBindings.Load(paths, log);
         GameSetup.Register(engine);
+        if (options.AccountUrl is { } account) engine.Settings.OverrideForRun(Game.Web.ServiceAddresses.AccountKey, account);
+        if (options.DataUrl is { } data) engine.Settings.OverrideForRun(Game.Web.ServiceAddresses.DataKey, data);
         using var services = EmbeddedServices.StartIfNoneAnswer(engine);
         if (options.Headless) services?.WaitUntilStarted();
 

@@ -98,7 +98,21 @@ public sealed partial class SettingsStore
     bool TryGet(string key, SettingKind kind, out SettingValue value)
     {
         ArgumentNullException.ThrowIfNull(key);
+        if (runOnly.TryGetValue(key, out value)) return value.Kind == kind;
         return Values.TryGetValue(key, out value) && value.Kind == kind;
+    }
+
+    readonly Dictionary<string, SettingValue> runOnly = new(StringComparer.Ordinal);
+
+    /// <summary>
+    /// A value for this run only (a command-line option): read before the stored one, never
+    /// written to the file, and gone with the run.
+    /// </summary>
+    public void OverrideForRun(string key, string value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        ArgumentNullException.ThrowIfNull(value);
+        runOnly[key] = SettingValue.Of(value);
     }
 
     void Set(string key, SettingValue value)
