@@ -39,43 +39,50 @@ public static class CharacterMeshes
         LoftRing R(float y, float side, float depth, float z = 0) => new(new Vector3(0, y, z), side, depth);
         var torso = Loft.Through("torso", [
             R(-0.13f, 0.12f, 0.09f), R(-0.08f, 0.2f, 0.13f), R(0.02f, 0.23f, 0.145f), R(0.17f, 0.2f, 0.13f),
-            R(0.36f, 0.235f, 0.15f, 0.01f), R(0.52f, 0.27f, 0.165f, 0.015f), R(0.63f, 0.25f, 0.14f), R(0.7f, 0.12f, 0.09f), R(0.72f, 0.07f, 0.06f)], 18);
-        var belt = Loft.Through("belt", [R(0.11f, 0.218f, 0.142f), R(0.19f, 0.21f, 0.137f)], 18);
+            R(0.36f, 0.235f, 0.15f, 0.01f), R(0.52f, 0.27f, 0.165f, 0.015f), R(0.63f, 0.25f, 0.14f), R(0.7f, 0.12f, 0.09f), R(0.72f, 0.07f, 0.06f)], 14);
+        var belt = Loft.Through("belt", [R(0.11f, 0.218f, 0.142f), R(0.19f, 0.21f, 0.137f)], 14);
         var buckle = BoxAt(new Vector3(0, 0.15f, 0.14f), new Vector3(0.07f, 0.06f, 0.025f), 0.008f, new Color(0.9f, 0.8f, 0.45f));
         return Finish("body", [
             new MeshPart(torso, Matrix4x4.Identity),
             new MeshPart(belt, Matrix4x4.Identity, new Color(0.45f, 0.38f, 0.32f)),
             buckle,
-            BallAt(new Vector3(-0.33f, 0.62f, 0), 0.095f, Color.White),
-            BallAt(new Vector3(0.33f, 0.62f, 0), 0.095f, Color.White),
-            BallAt(new Vector3(-0.13f, -0.05f, 0), 0.1f, Color.White),
-            BallAt(new Vector3(0.13f, -0.05f, 0), 0.1f, Color.White),
+            BallAt(new Vector3(-0.33f, 0.62f, 0), 0.085f, Color.White),
+            BallAt(new Vector3(0.33f, 0.62f, 0), 0.085f, Color.White),
             LimbBetween(new Vector3(0, 0.6f, 0), new Vector3(0, 0.74f, 0), 0.07f, 0.065f, new Color(0.92f, 0.86f, 0.82f)),
         ], p.Position, p.Scale);
     }
 
-    // Neck space: an egg of a skull with eyes, brows and a nose on the +Z side, so facing reads.
+    static readonly Color Hair = new(0.42f, 0.3f, 0.22f);
+
+    // Neck space: an egg of a skull with eyes, brows and a nose on the +Z side, so facing reads;
+    // hair covers the crown and the back, leaving the brow clear.
     static Mesh BuildHead()
     {
         var p = PartPlacement.Head;
         var centre = new Vector3(0, 0.17f, 0);
-        var skull = new MeshPart(Dome("skull", 0.155f, 0.175f, 0.16f), Matrix4x4.CreateTranslation(centre));
+        var skull = new MeshPart(Dome("skull", 0.155f, 0.175f, 0.16f, 14, rings: 6), Matrix4x4.CreateTranslation(centre));
+        var hair = new MeshPart(Lathe.Revolve("hair", [.. HairProfile()], 14),
+            Matrix4x4.CreateRotationX(-0.45f) * Matrix4x4.CreateTranslation(centre + new Vector3(0, 0.005f, -0.012f)), Hair);
         var jaw = EllipsoidAt(centre + new Vector3(0, -0.06f, 0.035f), new Vector3(0.11f, 0.09f, 0.11f), Color.White);
-        var eyeWhite = new Color(0.95f, 0.95f, 0.92f);
         return Finish("head", [
-            skull, jaw,
-            EllipsoidAt(centre + new Vector3(-0.055f, 0.02f, 0.128f), new Vector3(0.03f, 0.026f, 0.02f), eyeWhite),
-            EllipsoidAt(centre + new Vector3(0.055f, 0.02f, 0.128f), new Vector3(0.03f, 0.026f, 0.02f), eyeWhite),
-            BallAt(centre + new Vector3(-0.055f, 0.02f, 0.142f), 0.014f, Dark),
-            BallAt(centre + new Vector3(0.055f, 0.02f, 0.142f), 0.014f, Dark),
+            skull, hair, jaw,
+            EllipsoidAt(centre + new Vector3(-0.055f, 0.02f, 0.13f), new Vector3(0.022f, 0.026f, 0.02f), Dark),
+            EllipsoidAt(centre + new Vector3(0.055f, 0.02f, 0.13f), new Vector3(0.022f, 0.026f, 0.02f), Dark),
             BoxAt(centre + new Vector3(-0.058f, 0.058f, 0.13f), new Vector3(0.06f, 0.014f, 0.02f), 0.006f, new Color(0.4f, 0.3f, 0.25f)),
             BoxAt(centre + new Vector3(0.058f, 0.058f, 0.13f), new Vector3(0.06f, 0.014f, 0.02f), 0.006f, new Color(0.4f, 0.3f, 0.25f)),
-            LimbBetween(centre + new Vector3(0, 0.01f, 0.13f), centre + new Vector3(0, -0.035f, 0.175f), 0.018f, 0.02f, Color.White, 10),
-            BoxAt(centre + new Vector3(0, -0.075f, 0.13f), new Vector3(0.06f, 0.012f, 0.02f), 0.005f, new Color(0.7f, 0.45f, 0.42f)),
+            LimbBetween(centre + new Vector3(0, 0.01f, 0.13f), centre + new Vector3(0, -0.035f, 0.175f), 0.018f, 0.02f, Color.White, 6),
             EllipsoidAt(centre + new Vector3(-0.152f, 0, 0), new Vector3(0.02f, 0.04f, 0.03f), Color.White),
             EllipsoidAt(centre + new Vector3(0.152f, 0, 0), new Vector3(0.02f, 0.04f, 0.03f), Color.White),
-            LimbBetween(Vector3.Zero, new Vector3(0, 0.1f, 0), 0.065f, 0.06f, Color.White),
         ], p.Position, p.Scale);
+    }
+
+    static IEnumerable<Vector2> HairProfile()
+    {
+        for (int k = 0; k <= 8; k++)
+        {
+            float a = MathF.PI / 2 * k / 8;
+            yield return new Vector2(0.166f * MathF.Sin(a), 0.186f * MathF.Cos(a));
+        }
     }
 
     // Shoulder space: one tapered limb from the pivot to the wrist, a mitten of a hand with a thumb.
@@ -83,10 +90,9 @@ public static class CharacterMeshes
     {
         var p = PartPlacement.Arm;
         return Finish("arm", [
-            LimbBetween(Vector3.Zero, new Vector3(0, -0.27f, 0), 0.08f, 0.06f, Color.White),
-            LimbBetween(new Vector3(0, -0.27f, 0), new Vector3(0, -0.53f, 0.01f), 0.06f, 0.045f, Color.White),
+            LimbBetween(Vector3.Zero, new Vector3(0, -0.53f, 0.01f), 0.08f, 0.045f, Color.White),
             BoxAt(new Vector3(0, -0.6f, 0.005f), new Vector3(0.075f, 0.1f, 0.085f), 0.03f, Color.White),
-            LimbBetween(new Vector3(0, -0.56f, 0.035f), new Vector3(0, -0.6f, 0.075f), 0.02f, 0.016f, Color.White, 8),
+            BoxAt(new Vector3(0, -0.58f, 0.05f), new Vector3(0.03f, 0.05f, 0.04f), 0.012f, Color.White),
         ], p.Position, p.Scale);
     }
 
@@ -95,8 +101,7 @@ public static class CharacterMeshes
     {
         var p = PartPlacement.Leg;
         return Finish("leg", [
-            LimbBetween(Vector3.Zero, new Vector3(0, -0.42f, 0.01f), 0.1f, 0.075f, Color.White),
-            LimbBetween(new Vector3(0, -0.42f, 0.01f), new Vector3(0, -0.8f, 0), 0.075f, 0.055f, Color.White),
+            LimbBetween(Vector3.Zero, new Vector3(0, -0.8f, 0), 0.1f, 0.055f, Color.White),
             BoxAt(new Vector3(0, -0.855f, 0.05f), new Vector3(0.12f, 0.09f, 0.25f), 0.035f, new Color(0.55f, 0.5f, 0.45f)),
         ], p.Position, p.Scale);
     }
@@ -111,7 +116,7 @@ public static class CharacterMeshes
             new(0.19f, 0.04f), new(0.215f, 0.042f), new(0.215f, 0.042f), new(0.245f, 0.045f), new(0.26f, 0.03f),
             new(0.255f, -0.01f), new(0.255f, -0.01f), new(0.2f, -0.025f), new(0, -0.03f),
         ];
-        var disc = MeshNormals.Smooth(Lathe.Revolve("shield", profile, 28));
+        var disc = MeshNormals.Smooth(Lathe.Revolve("shield", profile, 18));
         // Colour the boss and rim as metal by height and reach from the axis.
         var colors = new Color[disc.Positions.Count];
         for (int i = 0; i < colors.Length; i++)

@@ -11,15 +11,18 @@ internal static class Shapes
     public static readonly Color Dark = new(0.12f, 0.1f, 0.1f);
 
     /// <summary>A ball of radius 1 at the origin; scale it in the part transform.</summary>
-    public static Mesh Ball { get; } = Dome("ball", 1f, 1f, 1f, 16);
+    public static Mesh Ball { get; } = Dome("ball", 1f, 1f, 1f, 10, rings: 5);
+
+    // Eyes, rivets and knuckles are a few pixels on screen: a coarse ball keeps models light.
+    static readonly Mesh smallBall = Dome("small ball", 1f, 1f, 1f, 8, rings: 4);
+    const float SmallBelow = 0.05f;
 
     /// <summary>
     /// A surface of revolution shaped like an egg: <paramref name="top"/> above the origin,
     /// <paramref name="bottom"/> below it, <paramref name="radius"/> wide.
     /// </summary>
-    public static Mesh Dome(string name, float radius, float top, float bottom, int segments = 18)
+    public static Mesh Dome(string name, float radius, float top, float bottom, int segments = 18, int rings = 8)
     {
-        const int rings = 8;
         var profile = new Vector2[rings * 2 + 1];
         for (int k = 0; k <= rings; k++)
         {
@@ -37,15 +40,15 @@ internal static class Shapes
 
     /// <summary>A ball of <paramref name="radius"/> at <paramref name="at"/>, painted <paramref name="tint"/>.</summary>
     public static MeshPart BallAt(Vector3 at, float radius, Color tint) =>
-        new(Ball, Matrix4x4.CreateScale(radius) * Matrix4x4.CreateTranslation(at), tint);
+        new(radius < SmallBelow ? smallBall : Ball, Matrix4x4.CreateScale(radius) * Matrix4x4.CreateTranslation(at), tint);
 
     /// <summary>An ellipsoid with the given half-sizes, painted <paramref name="tint"/>.</summary>
     public static MeshPart EllipsoidAt(Vector3 at, Vector3 halfSize, Color tint) =>
-        new(Ball, Matrix4x4.CreateScale(halfSize) * Matrix4x4.CreateTranslation(at), tint);
+        new(MathF.Max(halfSize.X, MathF.Max(halfSize.Y, halfSize.Z)) < SmallBelow ? smallBall : Ball, Matrix4x4.CreateScale(halfSize) * Matrix4x4.CreateTranslation(at), tint);
 
     // Small pieces are made at unit size and scaled down, so their fine triangles are not lost as slivers.
     /// <summary>A tapered limb from <paramref name="joint"/> to <paramref name="end"/>.</summary>
-    public static MeshPart LimbBetween(Vector3 joint, Vector3 end, float jointRadius, float endRadius, Color tint, int segments = 14)
+    public static MeshPart LimbBetween(Vector3 joint, Vector3 end, float jointRadius, float endRadius, Color tint, int segments = 10)
     {
         float k = MathF.Max(jointRadius, endRadius);
         var unit = Limb.Tapered("limb", Vector3.Distance(joint, end) / k, jointRadius / k, endRadius / k, segments);
@@ -55,7 +58,7 @@ internal static class Shapes
     public static MeshPart BoxAt(Vector3 at, Vector3 size, float radius, Color tint)
     {
         float k = MathF.Max(size.X, MathF.Max(size.Y, size.Z));
-        return new(RoundedBox.Make("box", size / k, radius / k, 2), Matrix4x4.CreateScale(k) * Matrix4x4.CreateTranslation(at), tint);
+        return new(RoundedBox.Make("box", size / k, radius / k, k < 0.3f ? 1 : 2), Matrix4x4.CreateScale(k) * Matrix4x4.CreateTranslation(at), tint);
     }
 
     /// <summary>
