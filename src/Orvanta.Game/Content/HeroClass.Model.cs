@@ -1,6 +1,6 @@
 using Orvanta.Engine.Animation.Models;
 using Orvanta.Engine.Core;
-using Orvanta.Engine.Rendering.Meshes;
+using Orvanta.Engine.Animation.Models.Meshes;
 
 namespace Orvanta.Game.Content;
 
@@ -19,7 +19,7 @@ public sealed partial class HeroClass
             for (int i = 0; i < q.parts.Count; i++)
             {
                 var p = q.parts[i];
-                model.AddPart(q.PartName(i), p.attachTo, Primitives.ByName(p.mesh), p.color, p.position, p.scale, visible: false);
+                model.AddPart(q.PartName(i), p.attachTo, GearMeshes.GearOrPrimitive(p.mesh), p.color, p.position, p.scale, visible: false);
             }
         foreach (var slot in Enum.GetValues<LookSlot>()) ShowLook(model, slot, 0);
         return model;

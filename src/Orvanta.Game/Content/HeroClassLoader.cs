@@ -15,7 +15,7 @@ namespace Orvanta.Game.Content;
 /// attribute, growth, pool and locomotion fields}, AllEffects [4 effects: basic, skill 1..3],
 /// actionSlots [{input, targetAnimation}], consumableItem {targetAnim, item_id}, weapon {name,
 /// actions, hooks, areaHooks: [{name, attachTo, isUsingTrail | MaxDelayTime, colliders: [{center,
-/// size | radius}]}]}, look {body, skin, legs, weapon, shield, scale, hasWeapon, weaponLength,
+/// size | radius}]}]}, look {body, skin, legs, weapon, shield, scale, hasWeapon, weaponLength, weaponShape,
 /// hasShield, poses {state name or tag: pose name}}, equipment [{equipmentType, lvlView 0..3, parts: [{attachTo, mesh, color, position,
 /// scale}]}], archerEffects [{effectName, ShotEffect, BowEffect, BuffEffect}], fxEffects [{effectName, isHomming, adjustHeight,
 /// StartPosition, Effect | AdditionalEffect | CharacterEffect | CharacterEffect2: {template, attachTo, offset, detached}}].

@@ -1,4 +1,5 @@
 using Orvanta.Engine.Animation.Models;
+using Orvanta.Engine.Animation.Models.Meshes;
 using Orvanta.Engine.Rendering;
 
 namespace Orvanta.Game.Content;
@@ -10,6 +11,7 @@ public class HeroLook
     public float scale = 1;
     public bool hasWeapon = true;
     public float weaponLength = 0.9f;
+    public WeaponShape weaponShape = WeaponShape.Sword;
     public bool hasShield = true;
     /// <summary>Pose clips by state name or tag ("Attack", "S1"), replacing the default look of those states.</summary>
     public Dictionary<string, string> poses = new();
@@ -27,6 +29,7 @@ public class HeroLook
             Scale = scale,
             HasWeapon = hasWeapon,
             WeaponLength = weaponLength,
+            WeaponShape = weaponShape,
             HasShield = hasShield,
         };
     }
@@ -36,6 +39,7 @@ public class HeroLook
         const string e = "look";
         c.Positive(e, nameof(scale), scale);
         if (hasWeapon) c.Positive(e, nameof(weaponLength), weaponLength);
+        if (!Enum.IsDefined(weaponShape)) c.Fail(e, nameof(weaponShape), $"is {weaponShape}; use one of {string.Join(", ", Enum.GetNames<WeaponShape>())}");
         CheckColor(c, e, nameof(body), body);
         CheckColor(c, e, nameof(skin), skin);
         CheckColor(c, e, nameof(legs), legs);

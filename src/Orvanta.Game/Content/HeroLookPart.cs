@@ -7,7 +7,7 @@ namespace Orvanta.Game.Content;
 public class HeroLookPart
 {
     public required string attachTo;
-    /// <summary>box, sphere, capsule, cylinder or plane.</summary>
+    /// <summary>A primitive (box, sphere, capsule, cylinder, plane) or a gear mesh (helm, cuirass, boot...).</summary>
     public required string mesh;
     public Color color = new(0.6f, 0.6f, 0.6f);
     public Vector3 position;

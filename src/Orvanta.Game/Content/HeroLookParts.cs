@@ -1,3 +1,5 @@
+using Orvanta.Engine.Animation.Models.Meshes;
+
 namespace Orvanta.Game.Content;
 
 /// <summary>The parts and joints every procedural hero model has, for checking what data hangs from.</summary>
@@ -14,5 +16,5 @@ internal static class HeroLookParts
 
     public static bool IsKnown(string name) => Array.IndexOf(names, name) >= 0;
 
-    public static readonly string[] Meshes = ["box", "sphere", "capsule", "cylinder", "plane"];
+    public static readonly string[] Meshes = ["box", "sphere", "capsule", "cylinder", "plane", .. GearMeshes.Names];
 }

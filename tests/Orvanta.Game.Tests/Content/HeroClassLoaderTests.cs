@@ -40,7 +40,7 @@ public class HeroClassLoaderTests
         { Edit("\"radius\": 2.2", "\"radius\": 2.2, \"size\": [1, 1, 1]"), ["weapon.areaHooks[0] \"Whirl\".colliders[0]", "size/radius"] },
         { Edit("\"attachTo\": \"HandR\"", "\"attachTo\": \"Tail\""), ["weapon.hooks[0] \"Blade\"", "attachTo"] },
         { Edit("{ \"equipmentType\": \"Boots\", \"lvlView\": 0, \"parts\": [] },", ""), ["equipment", "Boots 0"] },
-        { Edit("\"mesh\": \"box\", \"color\": [0.7, 0.1, 0.1]", "\"mesh\": \"cone\", \"color\": [0.7, 0.1, 0.1]"), ["equipment[3] (Helmet 3).parts[1]", "mesh"] },
+        { Edit("\"mesh\": \"crest\", \"color\": [0.7, 0.1, 0.1]", "\"mesh\": \"cone\", \"color\": [0.7, 0.1, 0.1]"), ["equipment[3] (Helmet 3).parts[1]", "mesh"] },
         { Edit("\"color\": [0.7, 0.1, 0.1]", "\"color\": [0.7, 0.1]"), ["equipment[3].parts[1].color", "colour"] },
         { Edit("\"weapon\": {", "\"weapons\": {"), ["weapons"] },
         { "{ \"charaNumId\": 0 ", ["line"] },

@@ -14,5 +14,6 @@ public sealed record ModelLook
 
     public bool HasWeapon { get; init; } = true;
     public float WeaponLength { get; init; } = 0.9f;
+    public Meshes.WeaponShape WeaponShape { get; init; } = Meshes.WeaponShape.Sword;
     public bool HasShield { get; init; } = true;
 }

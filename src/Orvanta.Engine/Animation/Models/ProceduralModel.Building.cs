@@ -1,4 +1,5 @@
 using System.Numerics;
+using Orvanta.Engine.Animation.Models.Meshes;
 using Orvanta.Engine.Core;
 using Orvanta.Engine.Rendering;
 using Orvanta.Engine.Rendering.Meshes;
@@ -33,28 +34,28 @@ public sealed partial class ProceduralModel
         hipsHeight = StandingHips;
         hips = Joint("Hips", rig, new Vector3(0, StandingHips, 0));
         chest = Joint("Chest", hips, new Vector3(0, 0.05f, 0));
-        Part("Body", chest, Primitives.Capsule, l.Body, new Vector3(0, 0.35f, 0), new Vector3(0.5f, 0.38f, 0.3f));
+        Part("Body", chest, CharacterMeshes.Body, l.Body, PartPlacement.Body);
         neck = Joint("Neck", chest, new Vector3(0, 0.72f, 0));
-        Part("Head", neck, Primitives.Sphere, l.Skin, new Vector3(0, 0.17f, 0), new Vector3(0.32f));
+        Part("Head", neck, CharacterMeshes.Head, l.Skin, PartPlacement.Head);
 
         shoulderL = Joint("ShoulderL", chest, new Vector3(-0.33f, 0.62f, 0));
         shoulderR = Joint("ShoulderR", chest, new Vector3(0.33f, 0.62f, 0));
         var handL = Arm("L", shoulderL);
         var handR = Arm("R", shoulderR);
         if (l.HasWeapon)
-            Part("Weapon", handR, Primitives.Box, l.Weapon, new Vector3(0, 0, l.WeaponLength / 2), new Vector3(0.06f, 0.06f, l.WeaponLength));
+            Part("Weapon", handR, CharacterMeshes.Weapon(l.WeaponShape, l.WeaponLength), l.Weapon, PartPlacement.Weapon(l.WeaponLength));
         if (l.HasShield)
-            Part("Shield", handL, Primitives.Box, l.Shield, new Vector3(-0.06f, 0.05f, 0.05f), new Vector3(0.06f, 0.5f, 0.4f));
+            Part("Shield", handL, CharacterMeshes.Shield, l.Shield, PartPlacement.Shield);
 
         hipL = Joint("HipL", hips, new Vector3(-0.13f, 0, 0));
         hipR = Joint("HipR", hips, new Vector3(0.13f, 0, 0));
-        Part("LegL", hipL, Primitives.Capsule, l.Legs, new Vector3(0, -0.45f, 0), new Vector3(0.17f, 0.45f, 0.17f));
-        Part("LegR", hipR, Primitives.Capsule, l.Legs, new Vector3(0, -0.45f, 0), new Vector3(0.17f, 0.45f, 0.17f));
+        Part("LegL", hipL, CharacterMeshes.Leg, l.Legs, PartPlacement.Leg);
+        Part("LegR", hipR, CharacterMeshes.Leg, l.Legs, PartPlacement.Leg);
     }
 
     Transform Arm(string side, Transform shoulder)
     {
-        Part("Arm" + side, shoulder, Primitives.Capsule, Look.Skin, new Vector3(0, -0.3f, 0), new Vector3(0.14f, 0.3f, 0.14f));
+        Part("Arm" + side, shoulder, CharacterMeshes.Arm, Look.Skin, PartPlacement.Arm);
         return Joint("Hand" + side, shoulder, new Vector3(0, -0.6f, 0));
     }
 
@@ -65,6 +66,9 @@ public sealed partial class ProceduralModel
         parts[name] = go;
         return go.Transform;
     }
+
+    GameObject Part(string name, Transform parent, Mesh mesh, Color color, PartPlacement placement) =>
+        Part(name, parent, mesh, color, placement.Position, placement.Scale);
 
     GameObject Part(string name, Transform parent, Mesh mesh, Color color, Vector3 localPosition, Vector3 localScale)
     {

@@ -6,7 +6,7 @@ using Orvanta.Engine.Rendering.Meshes;
 namespace Orvanta.Engine.Animation.Models;
 
 /// <summary>
-/// A character made of primitives (body, head, arms, legs, weapon, shield) under its object,
+/// A character of shared modelled parts (body, head, arms, legs, weapon, shield) under its object,
 /// posed late in every frame from the animator on the same object (or a parent): each layer's
 /// states, blended through cross-fades and layer weights, pick clips from <see cref="Poses"/>.
 /// Parts are shown and hidden by name, so equipment looks can swap them.

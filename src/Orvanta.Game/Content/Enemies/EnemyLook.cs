@@ -1,6 +1,6 @@
 using System.Numerics;
 using Orvanta.Engine.Animation.Models;
-using Orvanta.Engine.Rendering.Meshes;
+using Orvanta.Engine.Animation.Models.Meshes;
 
 namespace Orvanta.Game.Content.Enemies;
 
@@ -50,7 +50,7 @@ public sealed class EnemyLook : HeroLook
         foreach (var name in hide) model.SetPartVisible(name, false);
         foreach (var p in parts)
         {
-            var part = model.AddPart(p.name, p.attachTo, Primitives.ByName(p.mesh), p.color, p.position, p.scale);
+            var part = model.AddPart(p.name, p.attachTo, GearMeshes.GearOrPrimitive(p.mesh), p.color, p.position, p.scale);
             part.Transform.LocalRotation = Engine.Core.Rotations.Euler(p.rotation);
         }
         return model;
