@@ -51,18 +51,28 @@ public sealed class RealtimeRunTests : IDisposable
         Assert.All(Components(dump, "EnemyStates"), e => Assert.True(e.GetProperty("isLocal").GetBoolean()));
     }
 
+    static int FreeTcpPort()
+    {
+        var probe = new TcpListener(IPAddress.Loopback, 0);
+        probe.Start();
+        int port = ((IPEndPoint)probe.LocalEndpoint).Port;
+        probe.Stop();
+        return port;
+    }
+
+    // The account service runs inside the program too (on free ports), so the room server hosted
+    // beside it takes only its sessions: a scene started without a login is refused and plays on alone.
     [Fact]
-    public void With_a_free_loopback_address_the_program_hosts_the_room_server_and_joins_its_own_room()
+    public void The_hosted_room_server_refuses_a_player_without_a_login_who_then_plays_on_offline()
     {
         int port = FreeUdpPort();
-        var dump = Run("--realtime", $"127.0.0.1:{port}", "--chat", $"127.0.0.1:{FreeUdpPort()}", "--frames", "120");
+        var dump = Run("--realtime", $"127.0.0.1:{port}", "--chat", $"127.0.0.1:{FreeUdpPort()}", "--frames", "120",
+            "--account-url", $"https://127.0.0.1:{FreeTcpPort()}", "--data-url", $"http://127.0.0.1:{FreeTcpPort()}");
         Assert.Equal(port, Component(dump, "EmbeddedRealtimeHost").GetProperty("roomPort").GetInt32());
         var life = Component(dump, "PhotonLobbyLifeManager");
-        Assert.Equal(("Joined", "Joined"), (life.GetProperty("networkState").GetString(), life.GetProperty("txtConnection").GetString()));
-        Assert.Equal(1, life.GetProperty("playerCount").GetInt32());
+        Assert.Equal("Offline", life.GetProperty("networkState").GetString());
         var config = Component(dump, "GameConfig");
-        Assert.False(config.GetProperty("isOffline").GetBoolean());
-        Assert.Equal(1, config.GetProperty("myOwnerId").GetInt32());
+        Assert.True(config.GetProperty("isOffline").GetBoolean());
         Assert.All(Components(dump, "EnemyStates"), e => Assert.True(e.GetProperty("isLocal").GetBoolean()));
     }
 }

@@ -79,6 +79,8 @@ public sealed partial class PhotonLobbyLifeManager
 
     void OnDisconnected(DisconnectCause cause)
     {
+        // The refusal that sent the player on alone ends in a disconnect too; offline play goes on.
+        if (offline) return;
         singletonConfig?.SendPlayerOffline();
         ShowExitPage();
         World.Instances.Get<EnemyManager>()?.TakeOverClient(0);
@@ -88,8 +90,18 @@ public sealed partial class PhotonLobbyLifeManager
     {
         singletonConfig?.SendPlayerOffline();
         Log.Info("Cause: " + cause);
+        // Refused for want of a login (a scene started without one): play on alone, not on the exit page.
+        if (cause == DisconnectCause.AuthenticationFailed && !HasLogin())
+        {
+            offline = true;
+            if (singletonConfig is not null) singletonConfig.isOffline = true;
+            OfflineSetUp();
+            return;
+        }
         if (ShowExitPage()) Voice?.Disconnect();
     }
+
+    bool HasLogin() => singletonConfig is not null && session?.CredentialFor(singletonConfig.Username).Length > 0;
 
     // Not after the user-limit refusal, nor while the hub loads a scene, nor without the page.
     bool ShowExitPage()
