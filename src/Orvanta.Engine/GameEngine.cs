@@ -121,6 +121,8 @@ public sealed class GameEngine : IDisposable
     /// </summary>
     public void Tick(float unscaledDelta)
     {
+        // No window to ask: a headless run takes a requested size as it is.
+        if (App.IsHeadless && Screen.TakeRequestedMode() is { } mode) Screen.Resize(mode.Width, mode.Height);
         int steps = Clock.BeginFrame(unscaledDelta);
         for (int i = 0; i < steps; i++)
         {

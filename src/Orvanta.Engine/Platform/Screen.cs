@@ -13,6 +13,24 @@ public sealed class Screen
 
     public event Action<Screen>? Resized;
 
+    /// <summary>A window mode asked for and not yet applied by the window host; null when none is waiting.</summary>
+    public WindowMode? RequestedMode { get; private set; }
+
+    /// <summary>Asks the window host for a size, windowed or fullscreen; it applies the latest request at its next frame. Headless runs just take the size.</summary>
+    public void RequestMode(int width, int height, bool fullScreen)
+    {
+        if (width < 320 || height < 240) throw new ArgumentOutOfRangeException(nameof(width), $"{width}x{height} is smaller than a window can be (320x240).");
+        RequestedMode = new WindowMode(width, height, fullScreen);
+    }
+
+    /// <summary>The waiting request, handed over once.</summary>
+    public WindowMode? TakeRequestedMode()
+    {
+        var mode = RequestedMode;
+        RequestedMode = null;
+        return mode;
+    }
+
     public void Resize(int width, int height)
     {
         width = Math.Max(1, width);

@@ -49,6 +49,10 @@ public sealed class SettingsPageTests : IDisposable
         Assert.Equal((7.5f, 0.2f, 2.25f, 0, 3), (s.GetFloat("sensiLook"), s.GetFloat("efekSmooth"), s.GetFloat("sensiMove"), s.GetInt("allowInvt", 1), s.GetInt("resx")));
         Assert.Equal((7.5f, 0.2f), (rig.lookSpeed, rig.turnSmoothing));
         Assert.False(config.allowInvite);
+        // The window takes the chosen size (headless: the screen at the next frame).
+        Assert.Equal(new Engine.Platform.WindowMode(1366, 768, true), t.Engine.Screen.RequestedMode);
+        t.Tick();
+        Assert.Equal((1366, 768), (t.Engine.Screen.Width, t.Engine.Screen.Height));
 
         var again = Open();
         Assert.Equal((7.5f, 2.25f, 0.2f, 0, 3), (again.sensitifLook, again.sensitifMove, again.smoothCam, again.allowInvt, again.currIndexRes));

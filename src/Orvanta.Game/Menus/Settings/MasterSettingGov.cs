@@ -1,7 +1,6 @@
 using System.Globalization;
 using Orvanta.Engine.Core;
 using Orvanta.Engine.UI;
-using Orvanta.Game.Contracts;
 using Orvanta.Game.Multiplayer;
 using Orvanta.Game.Player;
 
@@ -75,7 +74,7 @@ public sealed class MasterSettingGov : Component
         if (Ordered.Count == 0) return;
         if (index < 0 || index >= Ordered.Count) index = 0;
         var chosen = Ordered[index];
-        World.Instances.Get<IWindowModes>()?.SetResolution(chosen.width, chosen.height, fullScreen: true);
+        Engine.Screen.RequestMode(chosen.width, chosen.height, fullScreen: true);
         Engine.Settings.SetInt(ResolutionKey, index);
         currIndexRes = index;
     }
