@@ -13,6 +13,9 @@ static class ServicesProgram
             await using var running = await ServicesHost.StartAsync(options);
             await Console.Out.WriteLineAsync($"account service at {running.AccountAddress}, data service at {running.DataAddress}");
             if (running.CertificateFile is not null) await Console.Out.WriteLineAsync($"certificate for pinning: {running.CertificateFile}");
+            using var realtime = RealtimeServers.Start(options, running.Credentials);
+            if (realtime.RoomPort is { } roomPort) await Console.Out.WriteLineAsync($"room server on UDP port {roomPort}");
+            if (realtime.ChatPort is { } chatPort) await Console.Out.WriteLineAsync($"chat server on UDP port {chatPort}");
             await running.WaitForShutdownAsync();
             return 0;
         }

@@ -14,7 +14,7 @@ public sealed class ServicesOptions
     /// <summary>Folder for the database file and the account service's certificate.</summary>
     public string DataDir { get; set; } = "";
 
-    /// <summary>Realtime and chat addresses: accepted so the host takes the game's option names.</summary>
+    /// <summary>Where the services program runs the room and chat servers (HOST:PORT); none when not set.</summary>
     public string? Realtime { get; set; }
 
     public string? Chat { get; set; }
