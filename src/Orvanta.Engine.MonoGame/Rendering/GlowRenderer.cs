@@ -48,12 +48,7 @@ internal sealed class GlowRenderer : IDisposable
             var c = XnaConvert.ToPremultiplied(glow.Color);
             c.A = 0; // with premultiplied blending, no alpha means pure added light
             var at = XnaConvert.ToXna(glow.WorldPosition);
-            var r = right * half;
-            var u = up * half;
-            vertices[v++] = new VertexPositionColorTexture(at - r - u, c, new Vector2(0, 1));
-            vertices[v++] = new VertexPositionColorTexture(at - r + u, c, new Vector2(0, 0));
-            vertices[v++] = new VertexPositionColorTexture(at + r + u, c, new Vector2(1, 0));
-            vertices[v++] = new VertexPositionColorTexture(at + r - u, c, new Vector2(1, 1));
+            Billboards.Write(vertices, ref v, at, right * half, up * half, c);
         }
         if (v == 0) return;
         vertexBuffer!.SetData(vertices, 0, v, SetDataOptions.Discard);

@@ -90,12 +90,7 @@ internal sealed class ParticleRenderer : IDisposable
             if (local) center = Vector3.Transform(center, toWorld);
             var color = XnaConvert.ToPremultiplied(c);
             if (additive) color.A = 0;
-            var r = right * half;
-            var u = up * half;
-            vertices[v++] = new VertexPositionColorTexture(center - r - u, color, new Vector2(0, 1));
-            vertices[v++] = new VertexPositionColorTexture(center - r + u, color, new Vector2(0, 0));
-            vertices[v++] = new VertexPositionColorTexture(center + r + u, color, new Vector2(1, 0));
-            vertices[v++] = new VertexPositionColorTexture(center + r - u, color, new Vector2(1, 1));
+            Billboards.Write(vertices, ref v, center, right * half, up * half, color);
         }
         if (v == 0) return;
         vertexBuffer!.SetData(vertices, 0, v, SetDataOptions.Discard);
