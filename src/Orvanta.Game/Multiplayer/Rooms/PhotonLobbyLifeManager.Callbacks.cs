@@ -41,6 +41,8 @@ public sealed partial class PhotonLobbyLifeManager
             if (!CanEnterThisRoom(lobbyName))
             {
                 fromInvitation = false;
+                // Back in the player's own room: later scenes no longer follow the host.
+                if (World.Instances.Get<Menus.MenuManager>() is { } hub) hub.playerInvitation.fromInvitation = false;
                 lobbyName = oldLobbyName + config.Username;
                 World.Instances.Get<Contracts.ITextPopups>()?.AddText(RoomFullPopup);
             }

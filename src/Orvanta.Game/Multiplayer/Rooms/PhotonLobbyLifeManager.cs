@@ -60,6 +60,8 @@ public sealed partial class PhotonLobbyLifeManager : Component
         manager.singletonConfig = config;
         manager.localHero = hero;
         manager.session = world.Instances.Get<RealtimeSession>();
+        // An accepted invitation holds for the run's later play scenes too.
+        manager.fromInvitation = world.Instances.Get<Menus.MenuManager>()?.playerInvitation.fromInvitation ?? false;
         manager.offline = manager.session is not { Offline: false } || config.isOffline;
         config.isOffline = manager.offline;
         return manager;

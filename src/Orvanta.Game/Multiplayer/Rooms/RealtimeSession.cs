@@ -13,8 +13,11 @@ namespace Orvanta.Game.Multiplayer.Rooms;
 /// </summary>
 public sealed class RealtimeSession : Component, IRoomConnection
 {
-    /// <summary>The application version rooms are kept apart by.</summary>
-    public const string AppVersion = "Orvanta World";
+    /// <summary>
+    /// The play scenes' application version. The ready lobby and its co-op map use another
+    /// ("Orvanta World"), so their players and the play scenes' never meet in one room.
+    /// </summary>
+    public const string AppVersion = "Guardian Of Drumaleth 4";
 
     public RoomClient Client { get; } = new();
     public VoiceClient Voice { get; } = new();

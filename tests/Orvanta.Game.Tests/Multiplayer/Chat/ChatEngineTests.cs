@@ -88,6 +88,10 @@ public sealed class ChatEngineTests : IDisposable
         ana.Engine.TickSeconds(MenuManager.InvitationWait);
         net.Until(() => ana.Engine.Engine.Scenes.ActiveScene.BuildIndex == 4, "the invitation's scene loaded");
         Assert.True(ana.Hub.playerInvitation.fromInvitation);
+        // The new scene's room life sets out for the host's room.
+        ana.Engine.Tick();
+        var life = (Game.Multiplayer.Rooms.PhotonLobbyLifeManager)Assert.Single(ana.Engine.Engine.World.ComponentsOfExactType(typeof(Game.Multiplayer.Rooms.PhotonLobbyLifeManager)));
+        Assert.True(life.fromInvitation);
     }
 
     [Theory]
