@@ -32,6 +32,9 @@ internal static class OptionParser
           --account-url URL        the account service for this run (default the stored setting,
                                    https://127.0.0.1:7443; started here when nothing answers)
           --data-url URL           the data service for this run (default http://127.0.0.1:7080)
+          --user NAME              log in as NAME without the menu and enter play (the password
+                                   from the environment variable ORVANTA_PASSWORD, never here)
+          --join HOST              with --user: enter HOST's room as an accepted invitation
           --help                   this text
         """;
 
@@ -64,6 +67,8 @@ internal static class OptionParser
                 "--chat" => o with { Chat = Endpoint(args, ref i) },
                 "--account-url" => o with { AccountUrl = Url(args, ref i) },
                 "--data-url" => o with { DataUrl = Url(args, ref i) },
+                "--user" => o with { User = Value(args, ref i) },
+                "--join" => o with { Join = Value(args, ref i) },
                 _ => throw new OptionsException($"unknown option '{arg}'"),
             };
         }
@@ -86,6 +91,10 @@ internal static class OptionParser
             throw new OptionsException("--window needs a window; leave out --headless");
         if (o.Offline && (o.Realtime ?? o.Chat) is not null)
             throw new OptionsException("--offline plays without the servers; leave out --realtime and --chat");
+        if (o.Join is not null && o.User is null)
+            throw new OptionsException("--join needs --user: only a logged-in player enters another's room");
+        if (o.User is not null && o.Scene is not null)
+            throw new OptionsException("--user logs in through the menu scene; leave out --scene");
     }
 
     static string Value(IReadOnlyList<string> args, ref int i)

@@ -22,4 +22,8 @@ internal sealed record RunOptions
     /// <summary>The account and data services' base addresses for this run (the stored settings otherwise).</summary>
     public string? AccountUrl { get; init; }
     public string? DataUrl { get; init; }
+    /// <summary>Log in as this user without the menu (the password comes from ORVANTA_PASSWORD).</summary>
+    public string? User { get; init; }
+    /// <summary>Enter this host's room as an accepted invitation (with <see cref="User"/>).</summary>
+    public string? Join { get; init; }
 }

@@ -11,6 +11,9 @@ namespace Orvanta.Desktop.Running;
 /// <summary>The program: reads the command line, sets up the engine and the game, runs it, writes the dump.</summary>
 internal static class DesktopProgram
 {
+    /// <summary>Where --user finds its password: an environment variable, never an argument that others can read.</summary>
+    public const string PasswordVariable = "ORVANTA_PASSWORD";
+
     public const int Success = 0;
     public const int Failure = 1;
     public const int BadUsage = 2;
@@ -58,8 +61,13 @@ internal static class DesktopProgram
             catch (ScriptedInputException e) { return Usage(errors, e.Message); }
         }
 
+        string? password = null;
+        if (options.User is not null && string.IsNullOrEmpty(password = Environment.GetEnvironmentVariable(PasswordVariable)))
+            return Usage(errors, $"--user needs the password in the environment variable {PasswordVariable}");
+
         RealtimeStart.Prepare(engine, options, services);
         engine.Scenes.LoadSceneNow(sceneIndex);
+        if (options.User is { } user) Game.Menus.Account.CommandLineLogin.Start(engine.World, user, password!, options.Join);
         var stop = StopCondition.From(options);
         int code = options.Headless ? RunHeadless(engine, stop) : RunWindow(engine, stop, options, errors);
         if (options.DumpFile is not null && !WriteDump(engine, options.DumpFile, errors)) code = Failure;

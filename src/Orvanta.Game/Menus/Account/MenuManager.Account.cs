@@ -18,6 +18,9 @@ public sealed partial class MenuManager
     /// <summary>Starts the login exchange with the login page's typed name and password.</summary>
     public void ClickLogin() => StartRoutine(LoginExchange(playerLoginView.UserName, playerLoginView.Password));
 
+    /// <summary>The same exchange for a name and password given another way (the command line's login).</summary>
+    public void LoginAs(string name, string password) => StartRoutine(LoginExchange(name, password));
+
     /// <summary>Starts the registration exchange with a freshly drawn play profile.</summary>
     public void ClickRegis()
     {

@@ -62,7 +62,8 @@ public static class CharacterPage
     public static int PlayScene(World world) =>
         world.Instances.Get<GameConfig>()?.GetDataPlayer() is { _numOfPlay: > 0 } ? SceneIndex.Town : SceneIndex.Tutorial;
 
-    static void EnterPlay(MenuManager hub)
+    /// <summary>Loads the play scene the save calls for, behind the transition page.</summary>
+    public static void EnterPlay(MenuManager hub)
     {
         if (hub.portalTrans is not { } transition) return;
         transition.transScene = PlayScene(hub.World);

@@ -20,6 +20,8 @@ public sealed partial class DataPlayer
     public int _curRole;
     public string? _userName;
     /// <summary>The last successful login's password, in memory only: the file always gets it empty.</summary>
+    // Never in a dump: a dump is a file anyone may be sent.
+    [System.Text.Json.Serialization.JsonIgnore]
     public string? _password;
     public bool _lastSuccesLogin;
     /// <summary>Bag per hero class, one item id per unit; an entry may be absent.</summary>
