@@ -69,7 +69,7 @@ internal static class DesktopProgram
         engine.Scenes.LoadSceneNow(sceneIndex);
         if (options.User is { } user) Game.Menus.Account.CommandLineLogin.Start(engine.World, user, password!, options.Join);
         var stop = StopCondition.From(options);
-        int code = options.Headless ? RunHeadless(engine, stop) : RunWindow(engine, stop, options, errors);
+        int code = options.Headless ? RunHeadless(engine, stop, paced: options.User is not null) : RunWindow(engine, stop, options, errors);
         if (options.DumpFile is not null && !WriteDump(engine, options.DumpFile, errors)) code = Failure;
         return code;
     }
@@ -92,9 +92,9 @@ internal static class DesktopProgram
         return null;
     }
 
-    static int RunHeadless(GameEngine engine, StopCondition stop)
+    static int RunHeadless(GameEngine engine, StopCondition stop, bool paced)
     {
-        HeadlessRunner.Run(engine, stop);
+        HeadlessRunner.Run(engine, stop, paced);
         return Success;
     }
 
