@@ -16,6 +16,7 @@ internal sealed class NetClientLink : NetListener, IClientLink, IDisposable
 
     public NetClientLink(int disconnectTimeoutMs)
     {
+        QuietNetLog.Install();
         net = new NetManager(this)
         {
             DisconnectTimeout = disconnectTimeoutMs,

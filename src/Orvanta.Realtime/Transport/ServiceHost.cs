@@ -27,6 +27,7 @@ internal sealed class ServiceHost : NetListener, ISessionOutput, IDisposable
         this.core = core;
         this.service = service;
         this.limits = limits;
+        QuietNetLog.Install();
         net = new NetManager(this)
         {
             DisconnectTimeout = limits.DisconnectTimeoutMs,
