@@ -40,10 +40,17 @@ internal sealed class EmbeddedServices : IDisposable, Orvanta.Realtime.Rooms.ICr
     {
         string account = ServiceAddresses.Account(engine.Settings), data = ServiceAddresses.Data(engine.Settings);
         if (!Uri.TryCreate(account, UriKind.Absolute, out var accountUri) || !Uri.TryCreate(data, UriKind.Absolute, out var dataUri)
-            || !accountUri.IsLoopback || !dataUri.IsLoopback || Answers(accountUri) || Answers(dataUri))
+            || !accountUri.IsLoopback || !dataUri.IsLoopback)
             return null;
+        string dataDir = Path.Combine(engine.Paths.DataFolder, "services");
+        if (Answers(accountUri) || Answers(dataUri))
+        {
+            // Another window of this player hosts them from the same folder: trust the certificate it made there.
+            PinKept(engine, account, accountUri, dataDir);
+            return null;
+        }
 
-        var options = new ServicesOptions { AccountUrl = account, DataUrl = data, DataDir = Path.Combine(engine.Paths.DataFolder, "services") };
+        var options = new ServicesOptions { AccountUrl = account, DataUrl = data, DataDir = dataDir };
         try
         {
             Directory.CreateDirectory(options.DataDir);
@@ -58,6 +65,17 @@ internal sealed class EmbeddedServices : IDisposable, Orvanta.Realtime.Rooms.ICr
         }
         var starting = Task.Run(() => ServicesHost.StartAsync(options, logging: static l => l.SetMinimumLevel(LogLevel.None)));
         return new EmbeddedServices(starting, engine.Log);
+    }
+
+    static void PinKept(GameEngine engine, string account, Uri accountUri, string dataDir)
+    {
+        string pem = Path.Combine(dataDir, SelfSignedCertificate.PublicFile);
+        if (accountUri.Scheme != Uri.UriSchemeHttps || !File.Exists(pem)) return;
+        try { engine.Web.PinCertificate(account, CertificatePin.FromFile(pem)); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
+        {
+            engine.Log.Warning($"the services' certificate at {pem} could not be read: {e.Message}");
+        }
     }
 
     /// <summary>The room and chat servers hosted here accept exactly the sessions these services gave out.</summary>
