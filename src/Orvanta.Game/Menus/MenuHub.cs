@@ -59,6 +59,7 @@ public static partial class MenuHub
         Multiplayer.Chat.InvitationPage.Build(hub, canvas);
         Multiplayer.Lobby.RoomBrowserPage.Build(hub, canvas, controller);
         Multiplayer.Rooms.RoomPages.Build(hub, canvas);
+        Multiplayer.Rooms.RoomHud.Build(hub, controller);
         ProgressCover.Build(hub);
         SocialPages.Build(hub, canvas, content.Items, inGame: isGameplay);
         SocialPages.AddHudButton(hub, controller, canvas);

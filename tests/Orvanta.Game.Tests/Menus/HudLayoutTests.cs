@@ -68,8 +68,8 @@ public sealed class HudLayoutTests : IDisposable
         float scale = hub.GetComponent<UiCanvas>()!.ScaleFactor;
         var controls = Live(hub.controllerMenu!).Where(e => e is UiButton or OnScreenButton or OnScreenJoystick).ToList();
         // The stick, attack, three skills, roll, guard, item, lock, four body parts, the status, bag,
-        // crafting, quit and menu buttons, the quest controls: talk, quest log and return, and chat and room.
-        Assert.Equal(23, controls.Count);
+        // crafting, quit and menu buttons, the quest controls: talk, quest log and return, and chat, room and voice.
+        Assert.Equal(24, controls.Count);
         for (int i = 0; i < controls.Count; i++)
         {
             var a = controls[i].ScreenRect;

@@ -27,6 +27,10 @@ public class CoopPlayTests
         var config = guest.Engine.World.Instances.Get<GameConfig>()!;
         Assert.Equal(("stone001alice", 2), (config.RoomId, config.myOwnerId));
         Assert.Equal("Joined", CoopRoom.Life(guest).txtConnection);
+        guest.Tick();
+        // The HUD shows the room's state: its connection line and the voice button, off.
+        var view = guest.Engine.World.Instances.Get<Game.Menus.MenuManager>()!.playerView;
+        Assert.Equal(("Joined", "Connect", false, true), (view.txtConnection!.Text, view.voiceTxt!.Text, view.objVoice!.ActiveSelf, view.objNoVoice!.ActiveSelf));
         Assert.Equal(2, CoopRoom.Session(host).Client.Players.Count);
 
         var armour = new EquipableItem { equipmentType = EquipmentType.Chest, levelEquipment = 2 };

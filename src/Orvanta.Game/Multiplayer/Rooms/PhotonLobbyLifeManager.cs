@@ -102,6 +102,7 @@ public sealed partial class PhotonLobbyLifeManager : Component
         RefreshVoiceButton();
         StartHealthCheck();
         ShowNetworkState();
+        ShowOnHud();
     }
 
     // Named again only when the state moves, so a frame makes no string.

@@ -1,0 +1,39 @@
+using Orvanta.Engine.Rendering;
+using Orvanta.Engine.UI;
+using Orvanta.Game.Menus;
+
+namespace Orvanta.Game.Multiplayer.Rooms;
+
+/// <summary>
+/// The room's widgets on the play hub: the connection line and the voice button on the HUD, the
+/// spectator list on the respawn page. They reach the current scene's room life, which writes them.
+/// </summary>
+public static class RoomHud
+{
+    static readonly Color VoiceOn = new(0.35f, 0.85f, 0.45f), VoiceOff = new(0.85f, 0.35f, 0.35f);
+
+    public static void Build(MenuManager hub, MenuPage controller)
+    {
+        var view = hub.playerView;
+        view.txtConnection = controller.AddText("txtConnection", "", UiPlace.At(UiAnchor.Top, 0, 50, 300, 20), 14, UiTextAlignment.Center);
+        var voice = controller.AddButton("voiceBtn", "", UiPlace.At(UiAnchor.TopLeft, 216, 222, 110, 32), () => PhotonLobbyLifeManager.instance?.ConnectDisconnect(), 14);
+        view.voiceBtn = voice;
+        view.voiceTxt = voice.GameObject.GetComponentInChildren<UiText>(includeInactive: true);
+        view.objVoice = Mark(voice, "objVoice", VoiceOn);
+        view.objNoVoice = Mark(voice, "objNoVoice", VoiceOff);
+        if (hub.cooldownRespawn is { } respawn)
+        {
+            var list = respawn.AddDropdown("ddListPlayer", UiPlace.At(UiAnchor.Top, 0, 24, 260, 36), []);
+            list.OnValueChanged.AddListener(index => PhotonLobbyLifeManager.instance?.IndexChangePlayer(index));
+            list.GameObject.SetActive(false);
+            view.ddListPlayer = list;
+        }
+    }
+
+    static Engine.Core.GameObject Mark(UiButton button, string name, Color color)
+    {
+        var mark = button.AddImage(name, UiPlace.At(UiAnchor.Left, 8, 0, 10, 10), color);
+        mark.RaycastTarget = false;
+        return mark.GameObject;
+    }
+}
