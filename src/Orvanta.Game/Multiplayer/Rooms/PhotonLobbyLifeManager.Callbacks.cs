@@ -97,6 +97,7 @@ public sealed partial class PhotonLobbyLifeManager
         {
             offline = true;
             if (singletonConfig is not null) singletonConfig.isOffline = true;
+            txtConnection = "Offline: log in to play with others";
             OfflineSetUp();
             return;
         }
