@@ -21,14 +21,12 @@ internal sealed class ParticleRenderer : IDisposable
     readonly BasicEffect effect;
     readonly Texture2D dot;
     readonly List<EmitterDraw> order = new();
-    VertexPositionColorTexture[] vertices = Array.Empty<VertexPositionColorTexture>();
-    DynamicVertexBuffer? vertexBuffer;
-    IndexBuffer? indexBuffer;
-    int quadCapacity;
+    readonly Billboards quads;
 
     public ParticleRenderer(GraphicsDevice device)
     {
         this.device = device;
+        quads = new Billboards(device);
         effect = new BasicEffect(device) { VertexColorEnabled = true, TextureEnabled = true, LightingEnabled = false };
         dot = MakeDot(device);
         effect.Texture = dot;
@@ -72,14 +70,13 @@ internal sealed class ParticleRenderer : IDisposable
     void DrawEmitter(ParticleSystem system, Vector3 right, Vector3 up)
     {
         var particles = system.Particles;
-        EnsureCapacity(particles.Length);
+        quads.Begin(particles.Length);
         bool additive = system.Blend == ParticleBlend.Additive;
         // Local particles are drawn with the emitter's drawn pose, so they keep pace with a moving body.
         bool local = system.SimulationSpace == ParticleSpace.Local;
         var toWorld = local ? XnaConvert.ToXna(DrawPose.LocalToWorld(system.Transform)) : Matrix.Identity;
-        int v = 0;
         // 16-bit indices cap one draw; an emitter beyond that shows its first particles.
-        int shown = Math.Min(particles.Length, quadCapacity);
+        int shown = Math.Min(particles.Length, quads.Capacity);
         for (int i = 0; i < shown; i++)
         {
             ref readonly var p = ref particles[i];
@@ -90,42 +87,9 @@ internal sealed class ParticleRenderer : IDisposable
             if (local) center = Vector3.Transform(center, toWorld);
             var color = XnaConvert.ToPremultiplied(c);
             if (additive) color.A = 0;
-            Billboards.Write(vertices, ref v, center, right * half, up * half, color);
+            quads.Add(center, right * half, up * half, color);
         }
-        if (v == 0) return;
-        vertexBuffer!.SetData(vertices, 0, v, SetDataOptions.Discard);
-        device.SetVertexBuffer(vertexBuffer);
-        device.Indices = indexBuffer;
-        effect.CurrentTechnique.Passes[0].Apply();
-        device.DrawIndexedPrimitives(PrimitiveType.TriangleList, 0, 0, v / 2);
-        DrawCalls++;
-    }
-
-    void EnsureCapacity(int quads)
-    {
-        if (quads <= quadCapacity) return;
-        // Grows to the next power of two and stays there: growing is rare, never per frame.
-        int capacity = Math.Max(64, (int)System.Numerics.BitOperations.RoundUpToPowerOf2((uint)quads));
-        capacity = Math.Min(capacity, (ushort.MaxValue + 1) / 4);
-        if (capacity <= quadCapacity) return;
-        quadCapacity = capacity;
-        vertices = new VertexPositionColorTexture[capacity * 4];
-        vertexBuffer?.Dispose();
-        vertexBuffer = new DynamicVertexBuffer(device, VertexPositionColorTexture.VertexDeclaration, capacity * 4, BufferUsage.WriteOnly);
-        var indices = new ushort[capacity * 6];
-        for (int q = 0; q < capacity; q++)
-        {
-            int b = q * 4;
-            indices[q * 6] = (ushort)b;
-            indices[q * 6 + 1] = (ushort)(b + 1);
-            indices[q * 6 + 2] = (ushort)(b + 2);
-            indices[q * 6 + 3] = (ushort)b;
-            indices[q * 6 + 4] = (ushort)(b + 2);
-            indices[q * 6 + 5] = (ushort)(b + 3);
-        }
-        indexBuffer?.Dispose();
-        indexBuffer = new IndexBuffer(device, IndexElementSize.SixteenBits, indices.Length, BufferUsage.WriteOnly);
-        indexBuffer.SetData(indices);
+        if (quads.Draw(effect)) DrawCalls++;
     }
 
     // A premultiplied white dot with a soft falloff to its rim.
@@ -148,8 +112,7 @@ internal sealed class ParticleRenderer : IDisposable
 
     public void Dispose()
     {
-        vertexBuffer?.Dispose();
-        indexBuffer?.Dispose();
+        quads.Dispose();
         dot.Dispose();
         effect.Dispose();
     }
