@@ -30,6 +30,10 @@ public static class ScreenMarker
         return pos;
     }
 
+    /// <summary>The held camera while it lives; null once it is gone (a scene load took it), so the marker looks for the new one.</summary>
+    public static EngineCamera? StillAlive(EngineCamera? cam) =>
+        cam is { } held && !held.IsDestroyingOrDestroyed && held.GameObject.IsAlive ? held : null;
+
     /// <summary>Moves <paramref name="image"/>, hung from the top-left corner by its centre, to <paramref name="pos"/>.</summary>
     public static void Move(UiElement image, Vector2 pos)
     {

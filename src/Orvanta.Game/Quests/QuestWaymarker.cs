@@ -60,7 +60,7 @@ public sealed partial class QuestWaymarker : Component, IQuestWaymarker
     // Late, so the marker is placed after the camera rig has moved.
     protected override void OnLateFrame()
     {
-        if (playerCam is { } held && (held.IsDestroyingOrDestroyed || !held.GameObject.IsAlive)) playerCam = null;
+        playerCam = ScreenMarker.StillAlive(playerCam);
         if (target is { } point && point.GameObject.IsAlive && playerCam is { } cam) Follow(point, cam);
         else
         {

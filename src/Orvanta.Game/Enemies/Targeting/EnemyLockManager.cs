@@ -38,7 +38,7 @@ public sealed partial class EnemyLockManager : Component, ILockMarker
     // Late, so the marker is placed after the camera rig's own late pass.
     protected override void OnLateFrame()
     {
-        if (playerCam is { } held && (held.IsDestroyingOrDestroyed || !held.GameObject.IsAlive)) playerCam = null;
+        playerCam = ScreenMarker.StillAlive(playerCam);
         // A point whose enemy was removed reads as no target.
         if (target is { } point && point.GameObject.IsAlive && playerCam is { } cam) Follow(point, cam);
         else
