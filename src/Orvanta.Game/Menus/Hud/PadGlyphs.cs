@@ -65,7 +65,7 @@ public static class PadGlyphs
         _ => Other("RS"),
     };
 
-    static Glyph Other(string label) => new(label, HudColors.GlyphOther, HudColors.GlyphText);
+    static Glyph Other(string label) => new(label, HudColors.GlyphOther, HudColors.GlyphTextOnLight);
 
     // A bar with round ends for a box <paramref name="aspect"/> times wider than tall: in the
     // icon's unit square the ends are squeezed, so they come out round once stretched.
