@@ -10,8 +10,8 @@ namespace Orvanta.Game.Menus.Settings;
 
 /// <summary>
 /// The settings page: resolution (outside play scenes), look and move sensitivity, camera
-/// smoothing, the control style, invitations and high frame rate, each kept in the settings store and applied as
-/// soon as it changes. A changed frame-rate choice reaches the hub when it next starts.
+/// smoothing, the control style, invitations and high frame rate, each kept in the settings store
+/// and applied as soon as it changes. A changed frame-rate choice reaches the hub when it next starts.
 /// </summary>
 public sealed class MasterSettingGov : Component
 {
