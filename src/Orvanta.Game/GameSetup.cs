@@ -33,6 +33,7 @@ public static class GameSetup
         PlayerBehaviours.Register(engine.Animation.Behaviours);
         Player.Effects.EffectTemplates.Register(engine.Templates);
         Menus.SkillIcons.Register(engine.Ui.Icons);
+        Menus.Hud.PadGlyphs.Register(engine.Ui.Icons);
         Items.Screens.ItemIcons.Register(engine.Ui.Icons);
         Menus.Ranking.MedalIcons.Register(engine.Ui.Icons);
         Dialogue.DialogueArt.Register(engine.Ui.Icons);

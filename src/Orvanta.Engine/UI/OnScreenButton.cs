@@ -2,13 +2,16 @@ using Orvanta.Engine.Input;
 
 namespace Orvanta.Engine.UI;
 
-/// <summary>A drawn button that holds a virtual button (an attack, a skill) from its press until the release.</summary>
+/// <summary>
+/// A drawn button that holds a virtual button (an attack, a skill) from its press until the
+/// release: a disc for thumbs, or a square slot (<see cref="Square"/>) for a mouse-driven action bar.
+/// </summary>
 public sealed class OnScreenButton : OnScreenControl
 {
     string buttonName = "RB";
     string label = "";
     string? icon;
-    bool held;
+    bool held, square;
 
     public string ButtonName { get => buttonName; set { ReleaseInputs(); buttonName = value; } }
 
@@ -16,6 +19,9 @@ public sealed class OnScreenButton : OnScreenControl
 
     /// <summary>The name of an icon to draw, or null for the label alone.</summary>
     public string? Icon { get => icon; set => SetField(ref icon, value); }
+
+    /// <summary>Drawn as a square slot filling its rectangle rather than a disc.</summary>
+    public bool Square { get => square; set => SetField(ref square, value); }
 
     /// <summary>The virtual button is held through this control now.</summary>
     public bool IsHeld => held;

@@ -63,6 +63,9 @@ public static partial class MenuHub
         ProgressCover.Build(hub);
         SocialPages.Build(hub, canvas, content.Items, inGame: isGameplay);
         SocialPages.AddHudButton(hub, controller, canvas);
+        // Last, once every play control is on the page.
+        Hud.HudControlStyle.Attach(hub);
+        canvas.GameObject.AddComponent<Hud.InputDeviceWatch>();
         return hub;
     }
 

@@ -29,6 +29,7 @@ public sealed class ScriptErrorTests
     [InlineData("[{\"frame\": 1, \"move\": [1, 1], \"click\": [1, 1]}]", "use one per step")]
     [InlineData("[{\"frame\": 1, \"keys\": [\"Bksp\"]}]", "field 'keys': unknown key 'Bksp'")]
     [InlineData("[{\"frame\": 1, \"keys\": [\"1\"]}]", "field 'keys': unknown key '1'")]
+    [InlineData("[{\"frame\": 1, \"pad\": [\"Z\"]}]", "field 'pad': unknown gamepad button 'Z'")]
     [InlineData("[{\"frame\": 1, \"type\": 5}]", "field 'type': expected a string")]
     [InlineData("[{\"frame\": 1, \"drag\": {\"from\": [0, 0], \"to\": [1, 1]}}]", "field 'drag': needs \"from\", \"to\" and \"frames\"")]
     [InlineData("[{\"frame\": 1, \"drag\": {\"from\": [0, 0], \"to\": [1, 1], \"frames\": 0}}]", "field 'drag.frames': expected a whole number from 1")]

@@ -119,6 +119,15 @@ public sealed class ScriptedInputTests : IDisposable
     }
 
     [Fact]
+    public void A_pad_press_holds_the_gamepad_button_for_one_frame_and_presses_again_apart()
+    {
+        var script = Run("[{\"frame\": 2, \"pad\": [\"A\"]}, {\"frame\": 3, \"pad\": [\"A\"]}]");
+        // The pad's A rolls in the default bindings.
+        Assert.Equal(["", "DH", "U", "DH", "U"], Frames(5, i => Edges(i, "roll")));
+        Assert.True(script.Finished);
+    }
+
+    [Fact]
     public void A_frame_zero_step_applies_in_the_first_frame_and_a_file_loads_by_path()
     {
         string file = Path.Combine(t.Folder, "input.json");

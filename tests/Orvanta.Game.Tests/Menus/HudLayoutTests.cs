@@ -1,6 +1,9 @@
+using Orvanta.Engine.Core;
 using Orvanta.Engine.Input;
 using Orvanta.Engine.UI;
+using Orvanta.Game.Contracts;
 using Orvanta.Game.Menus;
+using Orvanta.Game.Menus.Hud;
 
 namespace Orvanta.Game.Tests.Menus;
 
@@ -28,6 +31,25 @@ public sealed class HudLayoutTests : IDisposable
     // The reference size, full HD, and a narrower 4:3 window the layout must still fit.
     public static TheoryData<int, int> Screens => new() { { 1280, 720 }, { 1920, 1080 }, { 1024, 768 } };
 
+    // Each screen in each control style.
+    public static TheoryData<int, int, ControlStyle> StyledScreens
+    {
+        get
+        {
+            var data = new TheoryData<int, int, ControlStyle>();
+            foreach (var style in Enum.GetValues<ControlStyle>())
+                foreach (var (w, h) in new[] { (1280, 720), (1920, 1080), (1024, 768) }) data.Add(w, h, style);
+            return data;
+        }
+    }
+
+    void Show(int width, int height, ControlStyle style)
+    {
+        t.Engine.World.Instances.Get<IHudControlStyle>()!.Apply(style);
+        t.Engine.Screen.Resize(width, height);
+        t.Tick();
+    }
+
     List<UiElement> Live(MenuPage page)
     {
         var all = new List<UiElement>();
@@ -36,10 +58,10 @@ public sealed class HudLayoutTests : IDisposable
     }
 
     [Theory]
-    [MemberData(nameof(Screens))]
-    public void Every_widget_of_every_page_lies_inside_the_window(int width, int height)
+    [MemberData(nameof(StyledScreens))]
+    public void Every_widget_of_every_page_lies_inside_the_window(int width, int height, ControlStyle style)
     {
-        t.Engine.Screen.Resize(width, height);
+        Show(width, height, style);
         foreach (var page in hub.Pages.Values)
         {
             hub.showMenu(page);
@@ -60,16 +82,15 @@ public sealed class HudLayoutTests : IDisposable
     }
 
     [Theory]
-    [MemberData(nameof(Screens))]
-    public void No_two_hud_controls_overlap_and_they_keep_a_usable_size(int width, int height)
+    [MemberData(nameof(StyledScreens))]
+    public void No_two_hud_controls_overlap_and_they_keep_a_usable_size(int width, int height, ControlStyle style)
     {
-        t.Engine.Screen.Resize(width, height);
-        t.Tick();
+        Show(width, height, style);
         float scale = hub.GetComponent<UiCanvas>()!.ScaleFactor;
         var controls = Live(hub.controllerMenu!).Where(e => e is UiButton or OnScreenButton or OnScreenJoystick).ToList();
-        // The stick, attack, three skills, roll, guard, item, lock, four body parts, the status, bag,
+        // The stick (touch only), attack, three skills, roll, guard, item, lock, four body parts, the status, bag,
         // crafting, quit and menu buttons, the quest controls: talk, quest log and return, and chat, room and voice.
-        Assert.Equal(24, controls.Count);
+        Assert.Equal(style == ControlStyle.Touch ? 24 : 23, controls.Count);
         for (int i = 0; i < controls.Count; i++)
         {
             var a = controls[i].ScreenRect;
@@ -81,11 +102,10 @@ public sealed class HudLayoutTests : IDisposable
     }
 
     [Theory]
-    [MemberData(nameof(Screens))]
-    public void No_two_hud_texts_overlap(int width, int height)
+    [MemberData(nameof(StyledScreens))]
+    public void No_two_hud_texts_overlap(int width, int height, ControlStyle style)
     {
-        t.Engine.Screen.Resize(width, height);
-        t.Tick();
+        Show(width, height, style);
         var texts = Live(hub.controllerMenu!).OfType<UiText>().ToList();
         for (int i = 0; i < texts.Count; i++)
         {
@@ -98,10 +118,9 @@ public sealed class HudLayoutTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Screens))]
-    public void The_hud_keeps_its_corners(int width, int height)
+    public void The_touch_hud_keeps_its_corners(int width, int height)
     {
-        t.Engine.Screen.Resize(width, height);
-        t.Tick();
+        Show(width, height, ControlStyle.Touch);
         var view = hub.playerView;
         var hp = view.playerHpBar!.ScreenRect;
         Assert.True(hp.Right < width / 2f && hp.Bottom < height / 4f, $"health bar at {hp}");
@@ -116,7 +135,46 @@ public sealed class HudLayoutTests : IDisposable
         Assert.True(view.warnCntRoll!.GetComponent<UiImage>()!.ScreenRect.Y < height / 6f);
     }
 
-    static string Hint(OnScreenButton button) => button.GameObject.Transform.Find("keyHint")!.GameObject.GetComponent<UiText>()!.Text;
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void The_desktop_hud_lines_the_controls_up_as_square_slots_at_the_bottom_centre(int width, int height)
+    {
+        Show(width, height, ControlStyle.Desktop);
+        var view = hub.playerView;
+        Assert.False(view.playerJoystick!.GameObject.ActiveInHierarchy);
+        Assert.False(view.lookPad!.GameObject.ActiveInHierarchy);
+        OnScreenButton[] bar = [view.rollBtn!, view.guardBtn!, view.itemBtn!, .. view.skillBtns, view.attackBtn!, view.lockBtn!];
+        var first = bar[0].ScreenRect;
+        float left = first.X, right = bar[^1].ScreenRect.Right;
+        Assert.True(MathF.Abs((left + right) / 2 - width / 2f) < 1, $"the bar {left}..{right} is off centre");
+        foreach (var slot in bar)
+        {
+            var r = slot.ScreenRect;
+            Assert.True(slot.Square && MathF.Abs(r.Width - r.Height) < 0.01f, $"{slot.GameObject.Name} is no square slot: {r}");
+            Assert.True(MathF.Abs(r.Y - first.Y) < 0.01f && r.Bottom > height * 0.9f, $"{slot.GameObject.Name} leaves the bottom row: {r}");
+        }
+        // Left to right in their groups.
+        for (int i = 1; i < bar.Length; i++) Assert.True(bar[i].ScreenRect.X > bar[i - 1].ScreenRect.Right);
+        // The stick comes back off after the play profile switches the controller layout on.
+        view.playerJoystick.GameObject.SetActive(true);
+        t.Tick();
+        Assert.False(view.playerJoystick.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void Switching_back_to_touch_restores_the_layout_as_built()
+    {
+        var view = hub.playerView;
+        Show(1280, 720, ControlStyle.Touch);
+        var before = Live(hub.controllerMenu!).Select(e => (e.GameObject.Name, e.ScreenRect)).ToList();
+        Show(1280, 720, ControlStyle.Desktop);
+        Show(1280, 720, ControlStyle.Touch);
+        Assert.Equal(before, Live(hub.controllerMenu!).Select(e => (e.GameObject.Name, e.ScreenRect)));
+        Assert.True(view.playerJoystick!.GameObject.ActiveSelf && view.lookPad!.GameObject.ActiveSelf);
+        Assert.All(Live(hub.controllerMenu!).OfType<OnScreenButton>(), b => Assert.False(b.Square));
+    }
+
+    static string Hint(OnScreenButton button) => Child<UiText>(button, "keyHint").Text;
 
     [Fact]
     public void Each_on_screen_button_shows_its_key_and_follows_a_rebinding()
@@ -134,18 +192,59 @@ public sealed class HudLayoutTests : IDisposable
     }
 
     [Theory]
-    [MemberData(nameof(Screens))]
-    public void Every_key_hint_lies_inside_its_round_button(int width, int height)
+    [MemberData(nameof(StyledScreens))]
+    public void Every_key_hint_and_pad_glyph_lies_inside_its_button(int width, int height, ControlStyle style)
     {
-        t.Engine.Screen.Resize(width, height);
-        t.Tick();
-        foreach (var button in Live(hub.controllerMenu!).OfType<OnScreenButton>())
+        Show(width, height, style);
+        foreach (bool pad in new[] { false, true })
         {
-            var disc = button.ScreenRect;
-            var hint = button.GameObject.Transform.Find("keyHint")!.GameObject.GetComponent<UiText>()!.ScreenRect;
-            foreach (var (x, y) in new[] { (hint.X, hint.Y), (hint.Right, hint.Y), (hint.X, hint.Bottom), (hint.Right, hint.Bottom) })
-                Assert.True(System.Numerics.Vector2.Distance(new(x, y), disc.Center) <= disc.Width / 2 + 0.01f,
-                    $"{button.GameObject.Name}'s key hint {hint} leaves its disc {disc}");
+            if (pad) UsePad();
+            foreach (var button in Live(hub.controllerMenu!).OfType<OnScreenButton>())
+            {
+                var face = button.ScreenRect;
+                UiElement[] marks = [Child<UiText>(button, "keyHint"), Child<UiImage>(button, "padGlyph")];
+                foreach (var mark in marks.Where(m => m.GameObject.ActiveSelf))
+                {
+                    var r = mark.ScreenRect;
+                    foreach (var (x, y) in new[] { (r.X, r.Y), (r.Right, r.Y), (r.X, r.Bottom), (r.Right, r.Bottom) })
+                        Assert.True(button.Square
+                                ? x >= face.X - 0.01f && x <= face.Right + 0.01f && y >= face.Y - 0.01f && y <= face.Bottom + 0.01f
+                                : System.Numerics.Vector2.Distance(new(x, y), face.Center) <= face.Width / 2 + 0.01f,
+                            $"{button.GameObject.Name}'s {mark.GameObject.Name} {r} leaves its button {face} ({style})");
+                }
+            }
         }
     }
+
+    [Fact]
+    public void A_gamepad_press_turns_the_hints_to_pad_glyphs_and_a_key_turns_them_back()
+    {
+        var view = hub.playerView;
+        OnScreenButton[] buttons = [view.attackBtn!, view.rollBtn!, view.guardBtn!, view.itemBtn!, .. view.skillBtns, view.lockBtn!];
+        UsePad();
+        Assert.Equal(["X", "A", "LB", "Y", "LT", "RT", "D\u2191", "RS"], buttons.Select(Hint));
+        Assert.All(buttons, b => Assert.True(Child<UiImage>(b, "padGlyph").GameObject.ActiveSelf));
+        Assert.Equal(PadGlyphs.Wide, Child<UiImage>(view.guardBtn!, "padGlyph").Sprite);
+        Assert.Equal(HudColors.GlyphA, Child<UiImage>(view.rollBtn!, "padGlyph").Color);
+        // A button with no pad control shows neither a glyph nor a key.
+        t.Engine.Input.Bindings.SetButton("useItem", [ButtonSource.Of(Key.G)]);
+        t.Tick();
+        Assert.Equal("", Hint(view.itemBtn!));
+        Assert.False(Child<UiImage>(view.itemBtn!, "padGlyph").GameObject.ActiveSelf);
+
+        Script("""[{ "frame": 0, "keys": ["K"] }]""");
+        Assert.Equal(["J", "Space", "Shift", "G", "1", "2", "3", "T"], buttons.Select(Hint));
+        Assert.All(buttons, b => Assert.False(Child<UiImage>(b, "padGlyph").GameObject.ActiveSelf));
+    }
+
+    void UsePad() => Script("""[{ "frame": 0, "pad": ["DPadLeft"] }]""");
+
+    void Script(string json)
+    {
+        t.Engine.Input.Script = ScriptedInput.Parse(json, "test", t.Engine.Input.Bindings);
+        t.Tick(3);
+    }
+
+    static T Child<T>(OnScreenButton button, string name) where T : Component =>
+        button.GameObject.Transform.Find(name)!.GameObject.GetComponent<T>()!;
 }

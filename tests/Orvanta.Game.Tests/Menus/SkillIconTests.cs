@@ -1,6 +1,8 @@
 using System.Numerics;
 using Orvanta.Engine.UI;
+using Orvanta.Game.Contracts;
 using Orvanta.Game.Menus;
+using Orvanta.Game.Menus.Hud;
 using Orvanta.Game.Player;
 using Orvanta.Game.Tests.Scenes;
 
@@ -70,11 +72,14 @@ public sealed class SkillIconTests
         }
     }
 
-    [Fact]
-    public void The_icon_sits_inside_the_round_button_and_clear_of_the_cooldown_label()
+    [Theory]
+    [InlineData(ControlStyle.Touch)]
+    [InlineData(ControlStyle.Desktop)]
+    public void The_icon_sits_inside_its_button_and_clear_of_the_cooldown_label(ControlStyle style)
     {
         using var t = new TestEngine();
         var view = MenuHub.Build(t.Engine.World).playerView;
+        t.Engine.World.Instances.Get<IHudControlStyle>()!.Apply(style);
         t.Tick();
         for (int i = 0; i < 3; i++)
         {
@@ -83,8 +88,14 @@ public sealed class SkillIconTests
             float radius = MathF.Min(button.Width, button.Height) / 2;
             var centre = new Vector2(button.X + button.Width / 2, button.Y + button.Height / 2);
             var iconCentre = new Vector2(icon.X + icon.Width / 2, icon.Y + icon.Height / 2);
-            Assert.True(Vector2.Distance(centre, iconCentre) + MathF.Min(icon.Width, icon.Height) / 2 <= radius, $"icon {i + 1} {icon} leaves button {button}");
+            bool inside = style == ControlStyle.Desktop
+                ? icon.X >= button.X && icon.Right <= button.Right && icon.Y >= button.Y && icon.Bottom <= button.Bottom
+                : Vector2.Distance(centre, iconCentre) + MathF.Min(icon.Width, icon.Height) / 2 <= radius;
+            Assert.True(inside, $"icon {i + 1} {icon} leaves button {button}");
             Assert.True(icon.Intersect(view.cdText[i].ScreenRect).IsEmpty, $"icon {i + 1} covers its cooldown label");
+            // The slot is smaller than the disc: there the icon must also keep clear of the key in its corner.
+            var hint = view.skillBtns[i].GameObject.Transform.Find("keyHint")!.GameObject.GetComponent<UiText>()!.ScreenRect;
+            if (style == ControlStyle.Desktop) Assert.True(icon.Intersect(hint).IsEmpty, $"icon {i + 1} covers its key hint");
         }
     }
 

@@ -16,6 +16,7 @@ internal static partial class ScriptParser
         public KeyValuePair<string, float>[] Axes = [];
         public string[] Hold = [], Release = [], Press = [];
         public Key[] Keys = [];
+        public GamepadButton[] Pad = [];
         public Vector2? Move, Click;
         public DragMotion? Drag;
         public string? Type;
@@ -27,7 +28,7 @@ internal static partial class ScriptParser
             return new ScriptStep
             {
                 Number = number, Frame = frame, Time = time, Axes = Axes, Hold = Hold, Release = Release, Press = Press,
-                Keys = Keys, Move = Move, Click = Click, Drag = Drag, Type = Type,
+                Keys = Keys, Pad = Pad, Move = Move, Click = Click, Drag = Drag, Type = Type,
             };
         }
     }
@@ -64,6 +65,16 @@ internal static partial class ScriptParser
             if (!EnumNames.TryParse(names[i], out keys[i]) || keys[i] == Key.None)
                 throw context.Error(where, "keys", $"unknown key '{names[i]}'");
         return keys;
+    }
+
+    static GamepadButton[] ReadPad(JsonElement value, StepContext context, string where)
+    {
+        var names = ReadStrings(value, context, where, "pad", "gamepad button names such as \"A\"");
+        var buttons = new GamepadButton[names.Length];
+        for (int i = 0; i < names.Length; i++)
+            if (!EnumNames.TryParse(names[i], out buttons[i]))
+                throw context.Error(where, "pad", $"unknown gamepad button '{names[i]}'");
+        return buttons;
     }
 
     static string[] ReadStrings(JsonElement value, StepContext context, string where, string field, string expected)

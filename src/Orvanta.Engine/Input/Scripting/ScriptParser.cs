@@ -54,6 +54,7 @@ internal static partial class ScriptParser
                 case "release": fields.Release = ReadButtons(member.Value, context, where, "release"); break;
                 case "press": fields.Press = ReadButtons(member.Value, context, where, "press"); break;
                 case "keys": fields.Keys = ReadKeys(member.Value, context, where); break;
+                case "pad": fields.Pad = ReadPad(member.Value, context, where); break;
                 case "move": fields.Move = ReadPoint(member.Value, context, where, "move"); break;
                 case "click": fields.Click = ReadPoint(member.Value, context, where, "click"); break;
                 case "drag": fields.Drag = ReadDrag(member.Value, context, where); break;
@@ -63,7 +64,7 @@ internal static partial class ScriptParser
                     break;
                 default:
                     throw context.Error(where, member.Name,
-                        "unknown field (expected frame, time, axes, hold, release, press, keys, move, click, drag or type)");
+                        "unknown field (expected frame, time, axes, hold, release, press, keys, pad, move, click, drag or type)");
             }
         }
         return fields.Build(number, frame, time);

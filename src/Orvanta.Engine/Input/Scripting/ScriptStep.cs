@@ -22,6 +22,7 @@ internal sealed class ScriptStep
     public string[] Release { get; init; } = [];
     public string[] Press { get; init; } = [];
     public Key[] Keys { get; init; } = [];
+    public GamepadButton[] Pad { get; init; } = [];
     public Vector2? Move { get; init; }
     public Vector2? Click { get; init; }
     public DragMotion? Drag { get; init; }

@@ -13,6 +13,12 @@ public sealed partial class ScriptedInput
             raw[keyReleases[i].Key] = false;
             keyReleases.RemoveAt(i);
         }
+        for (int i = padReleases.Count - 1; i >= 0; i--)
+        {
+            if (frame < padReleases[i].Frame) continue;
+            raw[padReleases[i].Button] = false;
+            padReleases.RemoveAt(i);
+        }
         if (clickReleaseFrame >= 0 && frame >= clickReleaseFrame)
         {
             // Released where it was pressed: a polled real mouse elsewhere must not turn the click into a drag away.

@@ -13,6 +13,7 @@ namespace Orvanta.Engine.Input;
 /// "release": ["DF"]
 /// "press":   ["roll"]                       virtual buttons held for exactly this frame
 /// "keys":    ["Backspace", "Enter"]         keys down for exactly this frame (for UI editing)
+/// "pad":     ["A", "LeftShoulder"]          gamepad buttons down for exactly this frame
 /// "type":    "hello"                        characters typed this frame
 /// "move":    [x, y]                         pointer moves (window pixels, top-left origin)
 /// "click":   [x, y]                         pointer moves there, left button down now, up next frame
@@ -34,6 +35,8 @@ public sealed partial class ScriptedInput : IInputScript
     readonly Dictionary<string, int> buttonBusyUntil = new(StringComparer.Ordinal);
     readonly int[] keyBusyUntil = new int[Enum.GetValues<Key>().Length];
     readonly List<(Key Key, int Frame)> keyReleases = new();
+    readonly int[] padBusyUntil = new int[Enum.GetValues<GamepadButton>().Length];
+    readonly List<(GamepadButton Button, int Frame)> padReleases = new();
     int pointerBusyUntil = int.MinValue;
     int clickReleaseFrame = -1;
     Vector2 clickPosition;
@@ -45,6 +48,7 @@ public sealed partial class ScriptedInput : IInputScript
     {
         this.steps = steps;
         Array.Fill(keyBusyUntil, int.MinValue);
+        Array.Fill(padBusyUntil, int.MinValue);
     }
 
     /// <summary>Reads and checks a script file.</summary>
@@ -68,7 +72,7 @@ public sealed partial class ScriptedInput : IInputScript
     public int StepCount => steps.Length;
 
     /// <summary>True once every step has applied and every click, key press and drag has been released.</summary>
-    public bool Finished => next == steps.Length && keyReleases.Count == 0 && clickReleaseFrame < 0 && dragStartFrame < 0;
+    public bool Finished => next == steps.Length && keyReleases.Count == 0 && padReleases.Count == 0 && clickReleaseFrame < 0 && dragStartFrame < 0;
 
     public void Apply(int frame, float time, RawInputState raw, InputSystem input)
     {
@@ -87,6 +91,8 @@ public sealed partial class ScriptedInput : IInputScript
             if (buttonBusyUntil.TryGetValue(name, out int until) && frame <= until) return false;
         foreach (var key in step.Keys)
             if (frame <= keyBusyUntil[(int)key]) return false;
+        foreach (var button in step.Pad)
+            if (frame <= padBusyUntil[(int)button]) return false;
         return true;
     }
 
@@ -105,6 +111,12 @@ public sealed partial class ScriptedInput : IInputScript
             raw[key] = true;
             keyReleases.Add((key, frame + 1));
             keyBusyUntil[(int)key] = frame + 1;
+        }
+        foreach (var button in step.Pad)
+        {
+            raw[button] = true;
+            padReleases.Add((button, frame + 1));
+            padBusyUntil[(int)button] = frame + 1;
         }
         if (step.Type is { } text) raw.Typed.Append(text);
         if (step.Move is { } to) MovePointer(raw, to);

@@ -1,6 +1,8 @@
 using System.Globalization;
 using Orvanta.Engine.Core;
 using Orvanta.Engine.UI;
+using Orvanta.Game.Contracts;
+using Orvanta.Game.Menus.Hud;
 using Orvanta.Game.Multiplayer;
 using Orvanta.Game.Player;
 
@@ -8,8 +10,8 @@ namespace Orvanta.Game.Menus.Settings;
 
 /// <summary>
 /// The settings page: resolution (outside play scenes), look and move sensitivity, camera
-/// smoothing, invitations and high frame rate, each kept in the settings store and applied as
-/// soon as it changes. A changed frame-rate choice reaches the hub when it next starts.
+/// smoothing, the control style, invitations and high frame rate, each kept in the settings store
+/// and applied as soon as it changes. A changed frame-rate choice reaches the hub when it next starts.
 /// </summary>
 public sealed class MasterSettingGov : Component
 {
@@ -22,8 +24,10 @@ public sealed class MasterSettingGov : Component
     public List<string> strRes = new();
     public int currIndexRes;
     public int allowInvt = 1, allowHighFps = 1;
+    /// <summary>1 while the HUD shows the touch controls, 0 for the desktop action bar.</summary>
+    public int touchControls;
     public float sensitifLook, sensitifMove, smoothCam;
-    public UiToggle? uiAllowInvt, uiAllowHighFps;
+    public UiToggle? uiAllowInvt, uiAllowHighFps, uiTouchControls;
     public UiSlider? uiSensitifLook, uiSensitifMove, uiSmoothCam;
     public GameConfig? gameConfig;
     public CameraManager? camManager;
@@ -55,6 +59,8 @@ public sealed class MasterSettingGov : Component
         allowHighFps = settings.GetInt(HighFpsKey, 1);
         uiAllowHighFps?.SetIsOnWithoutNotify(allowHighFps == 1);
         if (gameConfig is not null) gameConfig.allowHighFps = allowHighFps == 1;
+        touchControls = ControlStyles.Stored(settings) == ControlStyle.Touch ? 1 : 0;
+        uiTouchControls?.SetIsOnWithoutNotify(touchControls == 1);
     }
 
     /// <summary>Widest first, equal widths in list order; the option texts are width "X" height.</summary>
@@ -111,6 +117,14 @@ public sealed class MasterSettingGov : Component
         allowHighFps = on ? 1 : 0;
         Engine.Settings.SetInt(HighFpsKey, allowHighFps);
         if (Config() is { } config) config.allowHighFps = on;
+    }
+
+    public void valueTouchControls(bool on)
+    {
+        touchControls = on ? 1 : 0;
+        var style = on ? ControlStyle.Touch : ControlStyle.Desktop;
+        ControlStyles.Store(Engine.Settings, style);
+        World.Instances.Get<IHudControlStyle>()?.Apply(style);
     }
 
     // The rig of a scene loaded after the page started is found then.

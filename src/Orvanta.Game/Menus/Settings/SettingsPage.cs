@@ -74,6 +74,8 @@ public static class SettingsPage
         gov.uiSensitifLook = SliderRow(panel, "Sensitivitas lihat", 0, 1, 10, gov.sensitifLookValChange);
         gov.uiSensitifMove = SliderRow(panel, "Sensitivitas gerak", 1, 0.5f, 3, gov.sensitifMoveValChange);
         gov.uiSmoothCam = SliderRow(panel, "Kehalusan kamera", 2, 0, 0.3f, gov.SmoothCamValChange);
+        gov.uiTouchControls = panel.AddToggle("uiTouchControls", "Kontrol layar sentuh (stik dan tombol bulat)", UiPlace.At(UiAnchor.TopLeft, 20, 212, 640, 32), false);
+        gov.uiTouchControls.OnValueChanged.AddListener(gov.valueTouchControls);
     }
 
     static void FillOther(UiPanel panel, MasterSettingGov gov)
