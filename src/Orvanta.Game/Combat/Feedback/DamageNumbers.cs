@@ -1,0 +1,103 @@
+using System.Numerics;
+using Orvanta.Engine.Core;
+using Orvanta.Engine.Rendering;
+
+namespace Orvanta.Game.Combat.Feedback;
+
+/// <summary>
+/// Damage numbers that pop out of the hit point, float up and fade over <see cref="Lifetime"/>. A
+/// fixed pool of 3D labels made at creation: the label renderer draws them in its one batch and
+/// hides them behind scenery like names over heads. When every label shows, the oldest is taken.
+/// Counted in unscaled time, so a hit stop or a pause never leaves a number hanging.
+/// </summary>
+public sealed class DamageNumbers : Component
+{
+    public const int Capacity = 32;
+    public float Lifetime = 0.8f;
+    /// <summary>Metres a number climbs over its life.</summary>
+    public float Rise = 1.1f;
+    /// <summary>Metres a number wanders sideways over its life.</summary>
+    public float Spread = 0.45f;
+
+    /// <summary>The numbers showing, oldest first.</summary>
+    public readonly List<DamageNumber> live = new(Capacity);
+
+    readonly Stack<DamageNumber> free = new(Capacity);
+    readonly NumberTexts texts = new();
+    int shownCount;
+
+    /// <summary>Shows <paramref name="amount"/> at <paramref name="point"/>.</summary>
+    public void Show(Vector3 point, float amount, DamageNumberKind kind)
+    {
+        if (free.Count == 0 && live.Count == 0) return;
+        DamageNumber number;
+        if (free.Count > 0) number = free.Pop();
+        else
+        {
+            number = live[0];
+            live.RemoveAt(0);
+        }
+        number.value = amount;
+        number.kind = kind;
+        number.age = 0;
+        number.origin = point;
+        number.drift = DriftOf(shownCount++);
+        var label = number.label!;
+        label.Text = texts.Of(amount, kind == DamageNumberKind.Taken);
+        Place(number);
+        label.GameObject.SetActive(true);
+        live.Add(number);
+    }
+
+    protected override void OnCreated()
+    {
+        for (int i = 0; i < Capacity; i++)
+        {
+            var go = World.CreateObject("Damage Number", Transform);
+            var label = go.AddComponent<TextLabel3D>();
+            go.SetActive(false);
+            free.Push(new DamageNumber { label = label });
+        }
+    }
+
+    protected override void OnFrame()
+    {
+        float dt = Time.UnscaledDeltaTime;
+        for (int i = live.Count - 1; i >= 0; i--)
+        {
+            var number = live[i];
+            number.age += dt;
+            if (number.age < Lifetime)
+            {
+                Place(number);
+                continue;
+            }
+            number.label!.GameObject.SetActive(false);
+            live.RemoveAt(i);
+            free.Push(number);
+        }
+    }
+
+    void Place(DamageNumber number)
+    {
+        var label = number.label!;
+        float t = Math.Clamp(number.age / Lifetime, 0, 1);
+        // Quick out of the hit, slowing as it rises.
+        float rise = 1 - (1 - t) * (1 - t);
+        label.Transform.Position = number.origin + new Vector3(0, Rise * rise, 0) + number.drift * rise;
+        // A pop to a third larger that settles in the first tenth of a second.
+        float pop = 1 + 0.35f * MathF.Max(0, 1 - number.age / 0.12f);
+        label.Size = DamageNumberLook.SizeOf(number.kind) * pop;
+        var color = DamageNumberLook.ColorOf(number.kind);
+        // Solid for the first half, then fading out.
+        float alpha = t < 0.5f ? 1 : 1 - (t - 0.5f) / 0.5f;
+        label.Color = new Color(color.R, color.G, color.B, alpha);
+    }
+
+    // Round the clock by the golden angle: successive numbers lean different ways.
+    Vector3 DriftOf(int index)
+    {
+        float angle = index * 2.39996f;
+        return new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle)) * Spread;
+    }
+}
