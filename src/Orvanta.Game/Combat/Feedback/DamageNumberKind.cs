@@ -26,8 +26,8 @@ public static class DamageNumberLook
     /// <summary>Letter height at 1280x720, before the pop.</summary>
     public static float SizeOf(DamageNumberKind kind) => kind switch
     {
-        DamageNumberKind.Big => 34f,
-        DamageNumberKind.Taken => 26f,
-        _ => 24f,
+        DamageNumberKind.Big => 44f,
+        DamageNumberKind.Taken => 32f,
+        _ => 32f,
     };
 }

@@ -18,6 +18,8 @@ public sealed class DamageNumbers : Component
     public float Rise = 1.1f;
     /// <summary>Metres a number wanders sideways over its life.</summary>
     public float Spread = 0.45f;
+    /// <summary>Share of the life after which a number fades.</summary>
+    const float FadeFrom = 0.65f;
 
     /// <summary>The numbers showing, oldest first.</summary>
     public readonly List<DamageNumber> live = new(Capacity);
@@ -85,12 +87,13 @@ public sealed class DamageNumbers : Component
         // Quick out of the hit, slowing as it rises.
         float rise = 1 - (1 - t) * (1 - t);
         label.Transform.Position = number.origin + new Vector3(0, Rise * rise, 0) + number.drift * rise;
-        // A pop to a third larger that settles in the first tenth of a second.
+        // A pop to a third larger that settles in the first tenth of a second, then solid until
+        // the last third, which fades and shrinks it: a faint number under its outline reads dirty.
         float pop = 1 + 0.35f * MathF.Max(0, 1 - number.age / 0.12f);
-        label.Size = DamageNumberLook.SizeOf(number.kind) * pop;
+        float fade = t < FadeFrom ? 1 : 1 - (t - FadeFrom) / (1 - FadeFrom);
+        label.Size = DamageNumberLook.SizeOf(number.kind) * pop * (0.7f + 0.3f * fade);
         var color = DamageNumberLook.ColorOf(number.kind);
-        // Solid for the first half, then fading out.
-        float alpha = t < 0.5f ? 1 : 1 - (t - 0.5f) / 0.5f;
+        float alpha = fade * fade;
         label.Color = new Color(color.R, color.G, color.B, alpha);
     }
 
