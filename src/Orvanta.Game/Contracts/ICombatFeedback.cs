@@ -27,6 +27,9 @@ public interface ICombatFeedback
     /// <summary>A hit was applied on this client (a remote player's hit on an enemy too).</summary>
     void Hit(in HitReport hit);
 
+    /// <summary>A blow landed on another client's hero: that client applies it, this one only shows it struck.</summary>
+    void Struck(GameObject hero);
+
     /// <summary>The local hero's weapon connected with an enemy.</summary>
     void LocalHeroLanded();
 }

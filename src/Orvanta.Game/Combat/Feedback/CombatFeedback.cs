@@ -59,6 +59,11 @@ public sealed class CombatFeedback : Component, ICombatFeedback
         }
     }
 
+    public void Struck(GameObject hero)
+    {
+        if (hero.IsAlive) Flash(hero, HeroFlash);
+    }
+
     public void LocalHeroLanded() => hitStop?.Begin(LandedStop);
 
     // Like a static field set at creation: the newest scene's feedback answers.

@@ -85,4 +85,22 @@ public sealed class CombatFeedbackTests : IDisposable
         t.Tick();
         Assert.Equal(hard, feedback.hardHitShake!.IsShaking);
     }
+
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)] // another client's hero: its own client takes the blow and shows the number
+    public void An_enemy_blade_flashes_every_hero_it_strikes(bool isLocal, int numbers)
+    {
+        var hero = t.CreateHero();
+        hero.isLocal = isLocal;
+        hero.GameObject.AddComponent<Orvanta.Engine.Physics.CapsuleCollider>().Center = new Vector3(0, 1, 0);
+        t.Tick();
+        var blade = CombatRig.Trigger<Orvanta.Game.Player.Combat.DamageCollider>(t, "Enemy Blade", t.Engine.World.CreateObject("Enemy").Transform,
+            new Vector3(0, 1, 0), Vector3.One);
+        blade.GetComponent<Orvanta.Game.Player.Combat.DamageCollider>()!.isEnemy = true;
+        t.Tick(2);
+
+        Assert.True(hero.GetComponent<HitFlash>()?.IsFlashing);
+        Assert.Equal(numbers, Numbers.live.Count);
+    }
 }
