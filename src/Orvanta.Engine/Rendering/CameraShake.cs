@@ -13,7 +13,7 @@ namespace Orvanta.Engine.Rendering;
 public sealed class CameraShake : Component
 {
     /// <summary>Bounds of all shakes together: a few slams at once must not throw the view about.</summary>
-    public const float MaxOffset = 0.3f, MaxRollDegrees = 2.5f;
+    public const float MaxOffset = 0.5f, MaxRollDegrees = 3f;
 
     public float Duration = 0.45f;
     /// <summary>Largest sideways and vertical offset in metres, at the start.</summary>

@@ -19,7 +19,7 @@ public sealed class DamageNumbers : Component
     /// <summary>Metres a number wanders sideways over its life.</summary>
     public float Spread = 0.45f;
     /// <summary>Share of the life after which a number fades.</summary>
-    const float FadeFrom = 0.65f;
+    const float FadeFrom = 0.75f;
 
     /// <summary>The numbers showing, oldest first.</summary>
     public readonly List<DamageNumber> live = new(Capacity);
@@ -88,12 +88,13 @@ public sealed class DamageNumbers : Component
         float rise = 1 - (1 - t) * (1 - t);
         label.Transform.Position = number.origin + new Vector3(0, Rise * rise, 0) + number.drift * rise;
         // A pop to a third larger that settles in the first tenth of a second, then solid until
-        // the last third, which fades and shrinks it: a faint number under its outline reads dirty.
+        // the last stretch, which fades and shrinks it quickly: a faint number over its own outline
+        // reads grey, so that look must not linger.
         float pop = 1 + 0.35f * MathF.Max(0, 1 - number.age / 0.12f);
         float fade = t < FadeFrom ? 1 : 1 - (t - FadeFrom) / (1 - FadeFrom);
-        label.Size = DamageNumberLook.SizeOf(number.kind) * pop * (0.7f + 0.3f * fade);
+        label.Size = DamageNumberLook.SizeOf(number.kind) * pop * (0.6f + 0.4f * fade);
         var color = DamageNumberLook.ColorOf(number.kind);
-        float alpha = fade * fade;
+        float alpha = fade;
         label.Color = new Color(color.R, color.G, color.B, alpha);
     }
 
