@@ -103,4 +103,26 @@ public sealed class CombatFeedbackTests : IDisposable
         Assert.True(hero.GetComponent<HitFlash>()?.IsFlashing);
         Assert.Equal(numbers, Numbers.live.Count);
     }
+
+    [Fact]
+    public void Hits_on_an_enemy_and_the_hero_make_no_garbage_once_under_way()
+    {
+        var enemy = Enemy(health: 1e9f);
+        var hero = t.CreateHero();
+        hero.isLocal = true;
+        hero.maxHealthPoint = hero.healthPoint = 1e9f;
+        t.Tick();
+        void Fight()
+        {
+            for (int i = 0; i < 30; i++)
+            {
+                enemy.DoDamage(enemy.defenseOut + 20 + i % 5);
+                hero.DoDamage(hero.defenseOut + 10);
+                feedback.LocalHeroLanded();
+                t.Tick(2);
+            }
+        }
+        Fight();
+        Assert.Equal(0, Orvanta.Tests.Shared.Allocations.Least(Fight));
+    }
 }
