@@ -86,7 +86,8 @@ public sealed class DamageNumbers : Component
         float t = Math.Clamp(number.age / Lifetime, 0, 1);
         // Quick out of the hit, slowing as it rises.
         float rise = 1 - (1 - t) * (1 - t);
-        label.Transform.Position = number.origin + new Vector3(0, Rise * rise, 0) + number.drift * rise;
+        // Already a little apart at the start, so two blows of one moment do not cover each other.
+        label.Transform.Position = number.origin + new Vector3(0, Rise * rise, 0) + number.drift * (0.35f + 0.65f * rise);
         // A pop to a third larger that settles in the first tenth of a second, then solid until
         // the last stretch, which fades and shrinks it quickly: a faint number over its own outline
         // reads grey, so that look must not linger.
@@ -98,10 +99,13 @@ public sealed class DamageNumbers : Component
         label.Color = new Color(color.R, color.G, color.B, alpha);
     }
 
-    // Round the clock by the golden angle: successive numbers lean different ways.
+    // Across the view, by the golden ratio's steps: successive numbers lean different ways and
+    // rarely the same way twice.
     Vector3 DriftOf(int index)
     {
-        float angle = index * 2.39996f;
-        return new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle)) * Spread;
+        float side = (index * 0.618034f) % 1f * 2 - 1;
+        var across = Camera.Main(World)?.Transform.Right ?? Vector3.UnitX;
+        across.Y = 0;
+        return (across.LengthSquared() > 1e-6f ? Vector3.Normalize(across) : Vector3.UnitX) * (side * Spread);
     }
 }

@@ -32,7 +32,7 @@ public sealed class DamageNumbersTests : IDisposable
         numbers.Show(hit, 32.8f, DamageNumberKind.Dealt);
         var label = Assert.Single(Shown());
         Assert.Equal("33", label.Text);
-        Assert.Equal(hit, label.Transform.Position);
+        Assert.InRange(Vector3.Distance(hit, label.Transform.Position), 0, numbers.Spread);
 
         t.TickSeconds(0.3f);
         Assert.True(label.Transform.Position.Y > hit.Y + 0.3f);
