@@ -14,6 +14,8 @@ public sealed class DamageNumber
     public Vector3 origin;
     /// <summary>Sideways drift over its life, so numbers of quick hits do not sit on one another.</summary>
     public Vector3 drift;
+    /// <summary>Share of the full letter size, smaller for a hit far from the camera.</summary>
+    public float distanceScale = 1;
 
     [JsonIgnore] public TextLabel3D? label;
 }

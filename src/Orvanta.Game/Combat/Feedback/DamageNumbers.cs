@@ -20,6 +20,8 @@ public sealed class DamageNumbers : Component
     public float Spread = 0.45f;
     /// <summary>Share of the life after which a number fades.</summary>
     const float FadeFrom = 0.75f;
+    /// <summary>Metres from the camera within which numbers show at full size, and the least share of it farther off.</summary>
+    const float FullSizeWithin = 9f, SmallestFar = 0.55f;
 
     /// <summary>The numbers showing, oldest first.</summary>
     public readonly List<DamageNumber> live = new(Capacity);
@@ -43,7 +45,10 @@ public sealed class DamageNumbers : Component
         number.kind = kind;
         number.age = 0;
         number.origin = point;
-        number.drift = DriftOf(shownCount++);
+        var view = Camera.Main(World)?.Transform;
+        number.drift = DriftOf(shownCount++, view);
+        // Letters keep their pixel size at any distance: a fight far off must not fill the view.
+        number.distanceScale = view is null ? 1 : Math.Clamp(FullSizeWithin / Vector3.Distance(view.Position, point), SmallestFar, 1);
         var label = number.label!;
         label.Text = texts.Of(amount, kind == DamageNumberKind.Taken);
         Place(number);
@@ -93,7 +98,7 @@ public sealed class DamageNumbers : Component
         // reads grey, so that look must not linger.
         float pop = 1 + 0.35f * MathF.Max(0, 1 - number.age / 0.12f);
         float fade = t < FadeFrom ? 1 : 1 - (t - FadeFrom) / (1 - FadeFrom);
-        label.Size = DamageNumberLook.SizeOf(number.kind) * pop * (0.6f + 0.4f * fade);
+        label.Size = DamageNumberLook.SizeOf(number.kind) * number.distanceScale * pop * (0.6f + 0.4f * fade);
         var color = DamageNumberLook.ColorOf(number.kind);
         float alpha = fade;
         label.Color = new Color(color.R, color.G, color.B, alpha);
@@ -101,10 +106,10 @@ public sealed class DamageNumbers : Component
 
     // Across the view, by the golden ratio's steps: successive numbers lean different ways and
     // rarely the same way twice.
-    Vector3 DriftOf(int index)
+    Vector3 DriftOf(int index, Transform? view)
     {
         float side = (index * 0.618034f) % 1f * 2 - 1;
-        var across = Camera.Main(World)?.Transform.Right ?? Vector3.UnitX;
+        var across = view?.Right ?? Vector3.UnitX;
         across.Y = 0;
         return (across.LengthSquared() > 1e-6f ? Vector3.Normalize(across) : Vector3.UnitX) * (side * Spread);
     }

@@ -60,6 +60,19 @@ public sealed class DamageNumbersTests : IDisposable
     }
 
     [Fact]
+    public void A_number_far_from_the_camera_shows_smaller_than_one_close_by()
+    {
+        t.Engine.World.CreateObject("Camera").AddComponent<Camera>();
+        numbers.Show(new Vector3(0, 0, 3), 10, DamageNumberKind.Dealt);
+        numbers.Show(new Vector3(0, 0, 40), 10, DamageNumberKind.Dealt);
+        t.TickSeconds(0.2f);
+        var near = numbers.live[0].label!.Size;
+        var far = numbers.live[1].label!.Size;
+        Assert.Equal(DamageNumberLook.SizeOf(DamageNumberKind.Dealt), near, 0.01f);
+        Assert.InRange(far, near * 0.5f, near * 0.6f);
+    }
+
+    [Fact]
     public void A_full_pool_takes_its_oldest_number()
     {
         for (int i = 1; i <= DamageNumbers.Capacity + 2; i++) numbers.Show(Vector3.Zero, i, DamageNumberKind.Dealt);
