@@ -39,7 +39,7 @@ public sealed class Camera : Component
     /// The view the frame is drawn from: the camera's drawn pose (see <see cref="DrawPose"/>), so it
     /// moves with what it follows, shaken by any <see cref="CameraShake"/> under way.
     /// </summary>
-    public Matrix4x4 DrawnViewMatrix => Inverse(CameraShake.Combined(World) * DrawPose.Follow(Transform, CameraToWorld()));
+    public Matrix4x4 DrawnViewMatrix => Inverse(CameraShake.Combined(World, Transform.Position) * DrawPose.Follow(Transform, CameraToWorld()));
 
     Matrix4x4 CameraToWorld()
     {

@@ -1,3 +1,5 @@
+using System.Numerics;
+using Orvanta.Game.Contracts;
 using Orvanta.Game.Multiplayer;
 
 namespace Orvanta.Game.Player;
@@ -59,10 +61,12 @@ public sealed partial class StateManager
             val -= VitalityBasic + VitalityBonus + defenseOut;
             getDmg = val <= 0 ? 1.2f : val;
             healthPoint -= getDmg;
+            ReportHit(getDmg);
             return;
         }
 
         healthPoint -= val;
+        ReportHit(val);
         if (healthPoint <= 0) return;
         currHitCount += 1;
         if (currHitCount < maxHitFall) PlayAnimation(HitAnimation);
@@ -71,6 +75,17 @@ public sealed partial class StateManager
             PlayAnimation(FallAnimation);
             currHitCount = 0;
         }
+    }
+
+    /// <summary>Height above the hero's feet at which a blow taken shows.</summary>
+    const float HitShowHeight = 1.9f;
+
+    // The struck hero's own client applies a blow; the others see it through replication.
+    void ReportHit(float taken)
+    {
+        if (!isLocal || World.Instances.Get<ICombatFeedback>() is not { } feedback) return;
+        feedback.Hit(new HitReport(GameObject, Transform.Position + new Vector3(0, HitShowHeight, 0), taken,
+            maxHealthPoint > 0 ? taken / maxHealthPoint : 1, HitVictim.LocalHero, healthPoint <= 0 && healthPoint + taken > 0));
     }
 
     bool HasImmuneEffect()

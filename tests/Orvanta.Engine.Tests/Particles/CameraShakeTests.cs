@@ -57,4 +57,40 @@ public sealed class CameraShakeTests : IDisposable
 
         Assert.Equal(Run(), Run());
     }
+
+    // An enemy's slam across the map used to shake the view as hard as one beside the camera.
+    [Theory]
+    [InlineData(5f, true)]
+    [InlineData(30f, false)]
+    public void A_shake_with_a_radius_reaches_only_cameras_inside_it(float distance, bool felt)
+    {
+        var camera = t.Engine.World.CreateObject("Camera").AddComponent<Camera>();
+        var steady = camera.DrawnViewMatrix;
+        var shake = t.Engine.World.CreateObject("Slam", new Vector3(distance, 0, 0), Quaternion.Identity).AddComponent<CameraShake>();
+        shake.Radius = 14;
+        t.Tick(1);
+        Assert.Equal(felt, camera.DrawnViewMatrix != steady);
+    }
+
+    [Fact]
+    public void Shakes_under_way_together_stay_within_the_bounds()
+    {
+        var camera = t.Engine.World.CreateObject("Camera").AddComponent<Camera>();
+        for (int i = 0; i < 4; i++)
+        {
+            var shake = t.Engine.World.CreateObject("Slam " + i).AddComponent<CameraShake>();
+            shake.Amplitude = 2;
+            shake.RollDegrees = 20;
+        }
+        float largestOffset = 0, largestRoll = 0;
+        for (int i = 0; i < 20; i++)
+        {
+            t.Tick(1);
+            var offset = CameraShake.Combined(t.Engine.World, camera.Transform.Position);
+            largestOffset = MathF.Max(largestOffset, offset.Translation.Length());
+            largestRoll = MathF.Max(largestRoll, MathF.Abs(MathF.Atan2(offset.M12, offset.M11)) * 180 / MathF.PI);
+        }
+        Assert.InRange(largestOffset, CameraShake.MaxOffset * 0.5f, CameraShake.MaxOffset + 1e-4f);
+        Assert.InRange(largestRoll, 0.1f, CameraShake.MaxRollDegrees + 1e-3f);
+    }
 }

@@ -16,6 +16,8 @@ public class EnemyCombatScenarioTests
         enemy.Ai().ai_attacks = [];
         // Stands its ground: the arena's navigation would otherwise let it chase.
         enemy.GetComponent<Orvanta.Engine.Navigation.NavAgent>()!.Speed = 0;
+        // The combo's rhythm is scripted in frames; each landed hit's stop would shift it against the animations.
+        t.Engine.World.FindObjectOfType<Orvanta.Game.Combat.Feedback.HitStop>()!.Enabled = false;
         t.Tick(5);
         return (t, enemy, ArenaRun.Hero(t));
     }

@@ -25,7 +25,8 @@ public class BareHeroTests
         Assert.Equal(["Attack1", "Attack2", "Attack3", "Attack4"], ArenaRun.FourPressesInRhythm(t, hero));
 
         hero.DoDamage(hero.maxHealthPoint * 10);
-        t.Tick(2);
+        // Past the killing blow's hit stop, to the next physics step.
+        t.TickSeconds(0.15f);
         Assert.True(hero.isDead);
         var config = world.Instances.Get<GameConfig>()!;
         for (int i = 0; i < 60 * 10 && !config.IsRespawnPending; i++) t.Tick();

@@ -30,6 +30,7 @@ public sealed class ParticleCollider : Component, IParticleCollisionReceiver, IP
             if (hit.GetComponentInParent<StateManager>() is not { } hero) return;
             // Every client sees the particle land; only the struck hero's own client takes the damage.
             if (hero.isLocal) hero.DoDamage(senderAct is { } sender ? sender.DamageOut * SenderMultiplier : DamageRules.SenderlessDamage);
+            else World.Instances.Get<ICombatFeedback>()?.Struck(hero.GameObject);
             return;
         }
         hit.GetComponentInParent<IDamageable>()?.DoDamage(DamageRules.SenderlessDamage);

@@ -128,6 +128,7 @@ public static class EnemySpawner
         var shake = go.AddComponent<CameraShake>();
         shake.Duration = data.duration;
         shake.Amplitude = data.magnitude;
+        shake.Radius = data.radius;
         shake.Enabled = false;
         return shake;
     }

@@ -36,7 +36,9 @@ public sealed partial class EnemyStates : IDamageable, IDamageSource, IQuestEnem
         if (dealt <= 0) dealt = config?.MinDmg ?? GameConfig.DefaultMinDmg;
         float cap = config?.MaxDmg ?? GameConfig.DefaultMaxDmg;
         if (dealt > cap) dealt = cap;
+        bool wasAlive = healthPoint > 0;
         healthPoint -= dealt;
+        ReportHit(dealt, wasAlive);
 
         if (enHandler is not null)
         {

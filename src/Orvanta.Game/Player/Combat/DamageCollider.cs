@@ -39,6 +39,7 @@ public sealed class DamageCollider : Component
         eStates2 = hero;
         // Every client sees the contact; only the struck hero's own client takes the damage.
         if (hero.isLocal) hero.DoDamage(enemySender?.DamageOut ?? DamageRules.SenderlessDamage);
+        else World.Instances.Get<ICombatFeedback>()?.Struck(hero.GameObject);
         tmpContactPoint = other.Transform.Position;
         hero.psHit?.PlayAt(tmpContactPoint);
     }

@@ -18,12 +18,14 @@ internal static class DamageRules
     public static bool HitEnemy(IDamageable enemy, StateManager? sender, GameConfig? config)
     {
         bool offline = config is null || config.isOffline;
-        if (offline)
+        var view = offline ? null : enemy.DamageView;
+        if (!offline && view is null) return false;
+        if (sender is { isLocal: true }) sender.World.Instances.Get<ICombatFeedback>()?.LocalHeroLanded();
+        if (view is null)
         {
             enemy.DoDamage(sender is not null ? sender.DamageOutput() : SenderlessDamage);
             return true;
         }
-        if (enemy.DamageView is not { } view) return false;
         if (sender is null) view.SendDoDamage(SenderlessDamage);
         else if (sender.isLocal) view.SendDoDamage(sender.DamageOutput());
         return true;

@@ -33,6 +33,7 @@ public static class PlaySceneKit
         var inventory = PlayerPossessions.Create(world, MenuHub.Build(world));
         var quests = PlayQuests.Build(world);
         TextPopupManager.Create(world);
+        Combat.Feedback.CombatFeedback.Create(world);
         AudioBgManager.Create(world);
         EnemyLockManager.Create(world);
         var camera = PlayCameraRig.Build(world);
