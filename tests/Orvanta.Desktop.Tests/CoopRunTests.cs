@@ -11,7 +11,9 @@ namespace Orvanta.Desktop.Tests;
 /// Two real programs in one room against the services on loopback: alice hosts, bob joins her,
 /// both walk into the fight, then alice's program is killed and bob plays on with the enemies.
 /// The programs write their dumps every half second, so the test follows them without sleeping.
+/// It runs alone: the programs keep to the clock, and a starved one would time out of the room.
 /// </summary>
+[Collection(RealProgramsCollection.Name)]
 public sealed class CoopRunTests : IAsyncLifetime
 {
     const int DumpEvery = 30, FightFrame = 1450, MoveWithin = 600, Frames = 7200;
@@ -59,7 +61,7 @@ public sealed class CoopRunTests : IAsyncLifetime
         // In the fight together: bob sees alice's hero, and alice (the room's first player) simulates the enemies.
         var together = bob.DumpWhere(d => d.Frame >= FightFrame && d.RemoteHero("alice") is not null);
         Assert.False(together.RemoteHero("alice")!.Value.GetProperty("isLocal").GetBoolean());
-        Assert.True(together.LiveEnemies.All(e => !e.States.GetProperty("isLocal").GetBoolean()), "bob simulates enemies while alice is there: " + together.Owners);
+        Assert.True(together.LiveEnemies.All(e => !e.States.GetProperty("isLocal").GetBoolean()), "bob simulates enemies while alice is there: " + together.Summary);
         var mirrored = bob.DumpWhere(d => d.Frame >= together.Frame + 30 && (Moved(together, d) || d.Frame >= together.Frame + MoveWithin));
         Assert.True(Moved(together, mirrored), "the enemies stood still on bob's side while alice simulated them");
 
@@ -118,7 +120,7 @@ public sealed class CoopRunTests : IAsyncLifetime
             start.ArgumentList.Add(join);
         }
         start.Environment["ORVANTA_PASSWORD"] = Password(user);
-        var program = new Program(Process.Start(start)!, dump);
+        var program = new Program(user, Process.Start(start)!, dump);
         programs.Add(program);
         return program;
     }
@@ -146,11 +148,12 @@ public sealed class CoopRunTests : IAsyncLifetime
     sealed class Program : IDisposable
     {
         readonly Process process;
-        readonly string dumpFile;
+        readonly string name, dumpFile;
         readonly System.Text.StringBuilder log = new();
 
-        public Program(Process process, string dumpFile)
+        public Program(string name, Process process, string dumpFile)
         {
+            this.name = name;
             this.process = process;
             this.dumpFile = dumpFile;
             process.OutputDataReceived += (_, e) => Append(e.Data);
@@ -172,7 +175,7 @@ public sealed class CoopRunTests : IAsyncLifetime
         {
             Dump? found = null;
             bool met = SpinWait.SpinUntil(() => process.HasExited || (Read() is { } d && wanted(d) && (found = d) is not null), Bound);
-            Assert.True(met && found is not null, $"the program's dump never got there (last frame {Read()?.Frame}); its log:\n{Log}");
+            Assert.True(met && found is not null, $"{name}'s dump never got there ({(process.HasExited ? "exited" : "running")}; last: {Read()?.Summary}); its log:\n{Log}");
             return found!;
         }
 
@@ -195,7 +198,7 @@ public sealed class CoopRunTests : IAsyncLifetime
         }
     }
 
-    sealed record Enemy(int ViewId, Vector3 Position, JsonElement States);
+    sealed record Enemy(int ViewId, int Owner, Vector3 Position, JsonElement States);
 
     /// <summary>The parts of a scene dump the room shows in.</summary>
     sealed class Dump(JsonElement root)
@@ -208,10 +211,11 @@ public sealed class CoopRunTests : IAsyncLifetime
             where c.GetProperty("type").GetString() == type
             select (o, c);
 
-        /// <summary>Each live enemy's view, owner and simulating flag, for failure messages.</summary>
-        public string Owners => $"frame {Frame}, players {Life.GetProperty("playerCount")}: " + string.Join(", ",
-            Components("EnemyView").Select(p => $"{p.Component.GetProperty("ViewId")}:{p.Component.GetProperty("OwnerId")}"
-                + (Components("EnemyStates").Single(e => e.Object.GetProperty("name").GetString() == p.Object.GetProperty("name").GetString() && Position(e.Object) == Position(p.Object)).Component.GetProperty("isLocal").GetBoolean() ? " local" : "")));
+        /// <summary>The room as this program sees it, for failure messages.</summary>
+        public string Summary =>
+            $"frame {Frame}, {Life.GetProperty("networkState")} in {Life.GetProperty("lobbyName")} with {Life.GetProperty("playerCount")} players, page {Menu}; heroes: "
+            + string.Join(", ", Components("StateManager").Select(p => $"{p.Component.GetProperty("playerOthername")}{(p.Component.GetProperty("isLocal").GetBoolean() ? " (here)" : "")}"))
+            + "; enemies (view:owner, * simulated here): " + string.Join(", ", LiveEnemies.Select(e => $"{e.ViewId}:{e.Owner}{(e.States.GetProperty("isLocal").GetBoolean() ? "*" : "")}"));
 
         public JsonElement Life => Components("PhotonLobbyLifeManager").Single().Component;
 
@@ -230,10 +234,11 @@ public sealed class CoopRunTests : IAsyncLifetime
 
         public IReadOnlyList<Enemy> LiveEnemies =>
             Components("EnemyStates").Where(p => !p.Component.GetProperty("isDead").GetBoolean())
-                .Select(p => new Enemy(ViewId(p.Object), Position(p.Object), p.Component)).ToList();
+                .Select(p => (p, view: View(p.Object)))
+                .Select(e => new Enemy(e.view.GetProperty("ViewId").GetInt32(), e.view.GetProperty("OwnerId").GetInt32(), Position(e.p.Object), e.p.Component)).ToList();
 
-        static int ViewId(JsonElement o) =>
-            o.GetProperty("components").EnumerateArray().Single(c => c.GetProperty("type").GetString() == "EnemyView").GetProperty("ViewId").GetInt32();
+        static JsonElement View(JsonElement o) =>
+            o.GetProperty("components").EnumerateArray().Single(c => c.GetProperty("type").GetString() == "EnemyView");
 
         static Vector3 Position(JsonElement o)
         {
@@ -241,4 +246,10 @@ public sealed class CoopRunTests : IAsyncLifetime
             return new Vector3(p[0].GetSingle(), p[1].GetSingle(), p[2].GetSingle());
         }
     }
+}
+
+[CollectionDefinition(Name, DisableParallelization = true)]
+public sealed class RealProgramsCollection
+{
+    public const string Name = "real programs";
 }
