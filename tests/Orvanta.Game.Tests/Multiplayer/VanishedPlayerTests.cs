@@ -67,4 +67,31 @@ public class VanishedPlayerTests
         room.Step(10);
         Assert.Same(bob.Transform, camera.target);
     }
+
+    [Fact]
+    public void A_watched_player_who_vanishes_leaves_the_list_and_the_camera_turns_to_the_next()
+    {
+        using var room = new CoopRoom();
+        var host = room.Join(CoopRoom.Host);
+        room.Until(() => InRoom(host), "host in its room");
+        var bobs = room.Join("bob");
+        var carol = room.Join("carol");
+        room.Until(() => RemoteHero(carol, "alice") is not null && RemoteHero(carol, "bob") is not null, "both other heroes on carol's side");
+        var hub = carol.Engine.World.Instances.Get<MenuManager>()!;
+        var list = hub.playerView.ddListPlayer!;
+        var camera = carol.Engine.World.Instances.Get<CameraManager>()!;
+        var bob = RemoteHero(carol, "bob")!;
+        CoopRoom.LocalHero(carol).healthPoint = 0;
+        room.Until(() => list.GameObject.ActiveInHierarchy, "the list of players", 600);
+        list.Value = 1;
+        Assert.Same(bob.Transform, camera.target);
+
+        // Bob's program goes without a goodbye: the list keeps alice only, and the camera moves to her.
+        room.Vanish(bobs);
+        var alice = RemoteHero(carol, "alice")!;
+        room.Until(() => list.Options.Count == 1, "bob off the list", 120);
+        Assert.Equal([alice.charaNameId], list.Options);
+        Assert.Equal(0, list.Value);
+        Assert.Same(alice.Transform, camera.target);
+    }
 }
