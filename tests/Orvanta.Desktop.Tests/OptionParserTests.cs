@@ -40,6 +40,8 @@ public sealed class OptionParserTests
     [InlineData("--headless needs --frames or --seconds", "--headless")]
     [InlineData("--screenshot needs a window", "--headless", "--frames", "5", "--screenshot", "a.png")]
     [InlineData("--at-frame needs --screenshot", "--at-frame", "3")]
+    [InlineData("--dump-every needs --dump", "--dump-every", "30")]
+    [InlineData("--dump-every must be above 0, not 0", "--dump", "d.json", "--dump-every", "0")]
     [InlineData("--at-frame 30 is after the last frame (20)", "--screenshot", "a.png", "--at-frame", "30", "--frames", "20")]
     [InlineData("--fixed-dt 2 is too large (at most 1 second)", "--fixed-dt", "2")]
     [InlineData("--window needs a size such as 1920x1080 (from 320x240 to 16384x16384), not '10x10'", "--window", "10x10")]

@@ -22,6 +22,7 @@ internal static class OptionParser
           --screenshot FILE        save the window as PNG (not with --headless)
           --at-frame N             frame of the screenshot (default: the last)
           --dump FILE              write the scene as JSON at the end
+          --dump-every N           with --dump: also write it every N frames during the run
           --data-dir DIR           settings and data in DIR instead of the user's folders
           --window WxH             window size in pixels (default 1280x720)
           --offline                play without the room server
@@ -33,7 +34,8 @@ internal static class OptionParser
                                    https://127.0.0.1:7443; started here when nothing answers)
           --data-url URL           the data service for this run (default http://127.0.0.1:7080)
           --user NAME              log in as NAME without the menu and enter play (the password
-                                   from the environment variable ORVANTA_PASSWORD, never here)
+                                   from the environment variable ORVANTA_PASSWORD, never here);
+                                   with --scene, that play scene instead of the save's
           --join HOST              with --user: enter HOST's room as an accepted invitation
           --help                   this text
         """;
@@ -60,6 +62,7 @@ internal static class OptionParser
                 "--screenshot" => o with { ScreenshotFile = Value(args, ref i) },
                 "--at-frame" => o with { ScreenshotFrame = PositiveInt(args, ref i) },
                 "--dump" => o with { DumpFile = Value(args, ref i) },
+                "--dump-every" => o with { DumpEvery = PositiveInt(args, ref i) },
                 "--data-dir" => o with { DataDir = Value(args, ref i) },
                 "--window" => o with { WindowSize = Size(args, ref i) },
                 "--offline" => o with { Offline = true },
@@ -87,14 +90,14 @@ internal static class OptionParser
             throw new OptionsException("--at-frame needs --screenshot");
         if (o.ScreenshotFrame is { } at && o.Frames is { } frames && at > frames)
             throw new OptionsException($"--at-frame {at} is after the last frame ({frames})");
+        if (o.DumpEvery is not null && o.DumpFile is null)
+            throw new OptionsException("--dump-every needs --dump");
         if (o.Headless && o.WindowSize is not null)
             throw new OptionsException("--window needs a window; leave out --headless");
         if (o.Offline && (o.Realtime ?? o.Chat) is not null)
             throw new OptionsException("--offline plays without the servers; leave out --realtime and --chat");
         if (o.Join is not null && o.User is null)
             throw new OptionsException("--join needs --user: only a logged-in player enters another's room");
-        if (o.User is not null && o.Scene is not null)
-            throw new OptionsException("--user logs in through the menu scene; leave out --scene");
     }
 
     static string Value(IReadOnlyList<string> args, ref int i)

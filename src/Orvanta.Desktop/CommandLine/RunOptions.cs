@@ -14,6 +14,8 @@ internal sealed record RunOptions
     public string? ScreenshotFile { get; init; }
     public int? ScreenshotFrame { get; init; }
     public string? DumpFile { get; init; }
+    /// <summary>Also write the dump every that many frames during the run.</summary>
+    public int? DumpEvery { get; init; }
     public string? DataDir { get; init; }
     public (int Width, int Height)? WindowSize { get; init; }
     public bool Offline { get; init; }

@@ -65,12 +65,28 @@ internal static class DesktopProgram
         if (options.User is not null && string.IsNullOrEmpty(password = Environment.GetEnvironmentVariable(PasswordVariable)))
             return Usage(errors, $"--user needs the password in the environment variable {PasswordVariable}");
 
+        // A command-line login starts on the menu, where it logs in; --scene then names the play scene it enters.
+        int? playScene = null;
+        if (options.User is not null && options.Scene is not null)
+        {
+            engine.Scenes.TryResolve(GameSetup.StartScene, out int menu);
+            if (sceneIndex == menu) return Usage(errors, "--user enters play; --scene must name a play scene, not the menu");
+            (playScene, sceneIndex) = (sceneIndex, menu);
+        }
+
         RealtimeStart.Prepare(engine, options, services);
         engine.Scenes.LoadSceneNow(sceneIndex);
-        if (options.User is { } user) Game.Menus.Account.CommandLineLogin.Start(engine.World, user, password!, options.Join);
+        if (options.User is { } user) Game.Menus.Account.CommandLineLogin.Start(engine.World, user, password!, options.Join, playScene);
         var stop = StopCondition.From(options);
-        int code = options.Headless ? RunHeadless(engine, stop, paced: options.User is not null) : RunWindow(engine, stop, options, errors);
+        var periodic = options.DumpEvery is { } every ? new PeriodicDump(options.DumpFile!, every, errors) : null;
+        bool FrameDone(GameEngine e)
+        {
+            periodic?.AfterFrame(e);
+            return stop.IsMet(e);
+        }
+        int code = options.Headless ? RunHeadless(engine, FrameDone, paced: options.User is not null) : RunWindow(engine, FrameDone, options, errors);
         if (options.DumpFile is not null && !WriteDump(engine, options.DumpFile, errors)) code = Failure;
+        if (periodic is { Failed: true }) code = Failure;
         return code;
     }
 
@@ -92,13 +108,13 @@ internal static class DesktopProgram
         return null;
     }
 
-    static int RunHeadless(GameEngine engine, StopCondition stop, bool paced)
+    static int RunHeadless(GameEngine engine, Func<GameEngine, bool> stop, bool paced)
     {
         HeadlessRunner.Run(engine, stop, paced);
         return Success;
     }
 
-    static int RunWindow(GameEngine engine, StopCondition stop, RunOptions options, TextWriter errors)
+    static int RunWindow(GameEngine engine, Func<GameEngine, bool> stop, RunOptions options, TextWriter errors)
     {
         var size = options.WindowSize ?? (Engine.Platform.Screen.DefaultWidth, Engine.Platform.Screen.DefaultHeight);
         using var host = new WindowHost(engine, new WindowHostOptions
@@ -107,7 +123,7 @@ internal static class DesktopProgram
             Height = size.Height,
             ScreenshotPath = options.ScreenshotFile,
             ScreenshotFrame = options.ScreenshotFrame,
-            ShouldStop = stop.IsMet,
+            ShouldStop = stop,
         });
         var result = host.Run();
         if (result.Error is not null)
@@ -118,7 +134,7 @@ internal static class DesktopProgram
         return Success;
     }
 
-    static bool WriteDump(GameEngine engine, string path, TextWriter errors)
+    public static bool WriteDump(GameEngine engine, string path, TextWriter errors)
     {
         try
         {

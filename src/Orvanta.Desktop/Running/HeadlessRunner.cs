@@ -13,13 +13,13 @@ internal static class HeadlessRunner
 {
     static readonly TimeSpan ReplyWait = TimeSpan.FromSeconds(30);
 
-    public static void Run(GameEngine engine, StopCondition stop, bool paced)
+    public static void Run(GameEngine engine, Func<GameEngine, bool> stop, bool paced)
     {
         float frameTime = 1f / engine.App.TargetFrameRate;
         var clock = System.Diagnostics.Stopwatch.StartNew();
         using var idle = new ManualResetEventSlim(false);
         long frames = 0;
-        while (!stop.IsMet(engine))
+        while (!stop(engine))
         {
             engine.Tick(frameTime);
             if (engine.Web.Pending > 0) SpinWait.SpinUntil(() => engine.Web.Pending == 0, ReplyWait);

@@ -16,6 +16,7 @@ public sealed class CoopRoom : IDisposable
 {
     public const string Host = "alice";
     readonly List<TestEngine> players = new();
+    readonly List<TestEngine> vanished = new();
 
     public CoopRoom(RoomServerOptions? options = null)
     {
@@ -52,6 +53,13 @@ public sealed class CoopRoom : IDisposable
         t.Dispose();
     }
 
+    /// <summary>Takes a player out of the pump without a goodbye, as a killed program would go: the server times it out.</summary>
+    public void Vanish(TestEngine t)
+    {
+        players.Remove(t);
+        vanished.Add(t);
+    }
+
     public void Step(int frames = 1)
     {
         for (int i = 0; i < frames; i++)
@@ -84,7 +92,7 @@ public sealed class CoopRoom : IDisposable
 
     public void Dispose()
     {
-        foreach (var t in players) t.Dispose();
+        foreach (var t in players.Concat(vanished)) t.Dispose();
         Server.Dispose();
     }
 

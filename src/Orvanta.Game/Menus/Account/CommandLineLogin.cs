@@ -13,12 +13,14 @@ public sealed class CommandLineLogin : Component
 {
     public string userName = "";
     public string? joinHost;
+    /// <summary>The play scene to enter; null enters the one the save calls for.</summary>
+    public int? playScene;
     // Kept out of dumps and never written anywhere.
     [System.Text.Json.Serialization.JsonIgnore]
     string password = "";
     bool sent, entered;
 
-    public static CommandLineLogin Start(World world, string userName, string password, string? joinHost)
+    public static CommandLineLogin Start(World world, string userName, string password, string? joinHost, int? playScene = null)
     {
         var login = world.CreateObject("Command Line Login").AddComponent<CommandLineLogin>();
         // It follows the player into play, where the invitation takes effect.
@@ -26,6 +28,7 @@ public sealed class CommandLineLogin : Component
         login.userName = userName;
         login.password = password;
         login.joinHost = joinHost;
+        login.playScene = playScene;
         return login;
     }
 
@@ -48,7 +51,7 @@ public sealed class CommandLineLogin : Component
         password = "";
         entered = true;
         if (joinHost is { Length: > 0 } host && World.Instances.Get<GameConfig>() is { } config) config.accepInvitor = host;
-        CharacterPage.EnterPlay(hub);
+        CharacterPage.EnterPlay(hub, playScene);
     }
 
     // In the first play scene, as an accepted invitation would: its room life joins the host's room.

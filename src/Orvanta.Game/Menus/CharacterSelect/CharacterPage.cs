@@ -62,11 +62,11 @@ public static class CharacterPage
     public static int PlayScene(World world) =>
         world.Instances.Get<GameConfig>()?.GetDataPlayer() is { _numOfPlay: > 0 } ? SceneIndex.Town : SceneIndex.Tutorial;
 
-    /// <summary>Loads the play scene the save calls for, behind the transition page.</summary>
-    public static void EnterPlay(MenuManager hub)
+    /// <summary>Loads the play scene the save calls for (or <paramref name="scene"/>), behind the transition page.</summary>
+    public static void EnterPlay(MenuManager hub, int? scene = null)
     {
         if (hub.portalTrans is not { } transition) return;
-        transition.transScene = PlayScene(hub.World);
+        transition.transScene = scene ?? PlayScene(hub.World);
         hub.showMenu(transition);
     }
 

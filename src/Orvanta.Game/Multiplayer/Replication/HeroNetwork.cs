@@ -23,18 +23,19 @@ public static class HeroNetwork
         client.ObjectDestroyed -= DestroyHero;
         client.ObjectDestroyed += DestroyHero;
         foreach (var file in HeroClassIds())
-            client.RegisterTemplate(TemplateOf(file), view => Build(world, view, localHero, file));
+            client.RegisterTemplate(TemplateOf(file), view => Build(client, world, view, localHero, file));
     }
 
     /// <summary>Makes the local hero a networked object of this room, owned here.</summary>
     public static NetworkView Spawn(RoomClient client, StateManager hero) =>
         client.Instantiate(TemplateOf(hero.charaNumId), hero.Transform.Position, hero.Transform.Rotation);
 
-    static void Build(World world, NetworkView view, StateManager? localHero, int heroClass)
+    static void Build(RoomClient client, World world, NetworkView view, StateManager? localHero, int heroClass)
     {
         StateManager? hero = view.IsMine ? localHero : RemoteHero(world, view, heroClass);
         if (hero is null) return;
         var replica = hero.GetComponent<HeroReplica>() ?? hero.GameObject.AddComponent<HeroReplica>();
+        replica.Bind(client, view);
         view.Observer = replica;
         view.Target = hero.GameObject;
     }

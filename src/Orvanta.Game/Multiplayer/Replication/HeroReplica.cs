@@ -23,12 +23,26 @@ public sealed class HeroReplica : Component, IHeroReplica, ISerializationObserve
     public string tgtAnim = "";
     public int tgtParam;
     public float tgtDel;
+    /// <summary>
+    /// Another player's copy whose player timed out: it stands where it was while the room keeps
+    /// the slot for a rejoin, out of the player registry, so enemies hunt no one who is not there.
+    /// </summary>
+    public bool playerAway;
 
     readonly PoseSmoother pose = new();
     StateManager? hero;
     IHeroSheet? sheet;
+    RoomClient? client;
+    NetworkView? view;
 
     StateManager? Hero => hero ??= GetComponent<StateManager>();
+
+    /// <summary>The room and the view this copy stands for, so it can tell when its player is away.</summary>
+    public void Bind(RoomClient room, NetworkView networkView)
+    {
+        client = room;
+        view = networkView;
+    }
 
     public void OnSerialize(SerializationStream stream, NetworkView view)
     {
@@ -59,5 +73,24 @@ public sealed class HeroReplica : Component, IHeroReplica, ISerializationObserve
             Transform.Position = position;
             Transform.Rotation = rotation;
         }
+    }
+
+    protected override void OnFrame()
+    {
+        if (client is null || view is null || view.IsMine || Hero is not { } h) return;
+        bool away = !IsActive(client, view.Creator);
+        if (away == playerAway) return;
+        playerAway = away;
+        if (World.Instances.Get<IPlayerRegistry>() is not { } registry) return;
+        if (away) registry.Remove(h);
+        else registry.Add(h);
+    }
+
+    static bool IsActive(RoomClient client, int actor)
+    {
+        var players = client.Players;
+        for (int i = 0; i < players.Count; i++)
+            if (players[i].ActorNumber == actor) return !players[i].IsInactive;
+        return false;
     }
 }

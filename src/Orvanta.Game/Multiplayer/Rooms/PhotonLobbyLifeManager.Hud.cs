@@ -1,3 +1,5 @@
+using Orvanta.Engine.UI;
+using Orvanta.Game.Enemies;
 using Orvanta.Game.Menus;
 
 namespace Orvanta.Game.Multiplayer.Rooms;
@@ -16,15 +18,44 @@ public sealed partial class PhotonLobbyLifeManager
         ShowSpectators(view);
     }
 
-    // While the local hero is dead in a room, the list offers the others to watch.
+    // While the local hero is dead in a room, the list offers the others to watch; a player who
+    // goes (or comes back) while watching refills it, keeping the watched one where it can.
     void ShowSpectators(PlayerView view)
     {
         if (view.ddListPlayer is not { } list) return;
         bool watching = !offline && localHero is { healthPoint: <= 0 } && Client is { InRoom: true };
-        if (list.GameObject.ActiveSelf == watching) return;
-        list.GameObject.SetActive(watching);
-        if (!watching) return;
+        if (list.GameObject.ActiveSelf != watching)
+        {
+            list.GameObject.SetActive(watching);
+            if (watching) FillSpectators(list, 0);
+            return;
+        }
+        if (watching && SpectatorsChanged()) FillSpectators(list, list.Value);
+    }
+
+    void FillSpectators(UiDropdown list, int shown)
+    {
+        var watched = shown >= 0 && shown < allPlayerClass.Count ? allPlayerClass[shown] : null;
         GroupAllPlayerInArena(0);
+        int index = watched is null ? 0 : Math.Max(0, allPlayerClass.IndexOf(watched));
         list.SetOptions(allPlayerName);
+        list.SetValueWithoutNotify(index);
+        IndexChangePlayer(index);
+    }
+
+    // The registry's other players, in order, against the list shown.
+    bool SpectatorsChanged()
+    {
+        if (World.Instances.Get<PreyManager>() is not { } registry) return false;
+        var players = registry.Players;
+        int n = 0;
+        for (int i = 0; i < players.Count; i++)
+        {
+            var hero = players[i];
+            if (hero.isLocal) continue;
+            if (n >= allPlayerClass.Count || allPlayerClass[n] != hero) return true;
+            n++;
+        }
+        return n != allPlayerClass.Count;
     }
 }

@@ -71,7 +71,12 @@ public sealed partial class PhotonLobbyLifeManager : Component
 
     VoiceClient? Voice => session?.Voice;
 
-    protected override void OnCreated() => instance = this;
+    // The static is the one a single game sees; the HUD asks its own world, so two engines in one process stay apart.
+    protected override void OnCreated()
+    {
+        instance = this;
+        World.Instances.Register(this, DuplicateRule.TakeOver);
+    }
 
     protected override void OnFirstFrame()
     {

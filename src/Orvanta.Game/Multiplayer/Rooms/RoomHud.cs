@@ -16,7 +16,7 @@ public static class RoomHud
     {
         var view = hub.playerView;
         view.txtConnection = controller.AddText("txtConnection", "", UiPlace.At(UiAnchor.Top, 0, 50, 300, 20), 14, UiTextAlignment.Center);
-        var voice = controller.AddButton("voiceBtn", "", UiPlace.At(UiAnchor.TopLeft, 216, 222, 110, 32), () => PhotonLobbyLifeManager.instance?.ConnectDisconnect(), 14);
+        var voice = controller.AddButton("voiceBtn", "", UiPlace.At(UiAnchor.TopLeft, 216, 222, 110, 32), () => Life(hub)?.ConnectDisconnect(), 14);
         view.voiceBtn = voice;
         view.voiceTxt = voice.GameObject.GetComponentInChildren<UiText>(includeInactive: true);
         view.objVoice = Mark(voice, "objVoice", VoiceOn);
@@ -24,11 +24,13 @@ public static class RoomHud
         if (hub.cooldownRespawn is { } respawn)
         {
             var list = respawn.AddDropdown("ddListPlayer", UiPlace.At(UiAnchor.Top, 0, 24, 260, 36), []);
-            list.OnValueChanged.AddListener(index => PhotonLobbyLifeManager.instance?.IndexChangePlayer(index));
+            list.OnValueChanged.AddListener(index => Life(hub)?.IndexChangePlayer(index));
             list.GameObject.SetActive(false);
             view.ddListPlayer = list;
         }
     }
+
+    static PhotonLobbyLifeManager? Life(MenuManager hub) => hub.World.Instances.Get<PhotonLobbyLifeManager>();
 
     static Engine.Core.GameObject Mark(UiButton button, string name, Color color)
     {
