@@ -7,7 +7,7 @@ public sealed class UiText : UiElement
 {
     string text = "";
     float fontSize = 20;
-    Color color = Color.White;
+    Color color = UiPalette.Text;
     UiTextAlignment alignment = UiTextAlignment.TopLeft;
     bool wordWrap = true;
 

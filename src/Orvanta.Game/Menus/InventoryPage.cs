@@ -147,6 +147,7 @@ public static class InventoryPage
         var slot = button.GameObject.AddComponent<T>();
         slot.btnSlot = button;
         slot.frame = Passive(button.AddImage("Frame", UiPlace.FillWithMargins(3, 3, 3, 3), RankColors.Empty));
+        slot.frame.GameObject.AddComponent<UiBackdrop>();
         slot.image = Passive(button.AddImage("Icon", UiPlace.FillWithMargins(8, 8, 8, 8), RankColors.Plain));
         slot.image.Enabled = false;
         slot.txtRank = button.AddText("Rank", "", UiPlace.At(UiAnchor.TopLeft, 5, 3, 20, 18), 15, UiTextAlignment.Left);

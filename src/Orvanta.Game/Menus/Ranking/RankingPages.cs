@@ -44,6 +44,8 @@ public static class RankingPages
         manager.rowTemplate = (parent, index) => Row(hub, parent, index);
         var cover = box.AddPanel("panelLoadingData", UiPlace.FillWithMargins(16, 92, 16, 16), Cover);
         cover.AddText("Text", "Memuat peringkat...", UiPlace.Fill, 22, UiTextAlignment.Center);
+        // Over the list while it loads.
+        cover.GameObject.AddComponent<UiBackdrop>();
         manager.panelLoadingData = cover.GameObject;
         cover.GameObject.SetActive(false);
     }

@@ -16,7 +16,7 @@ public static class SettingsPage
     public static readonly Vector2 LineActivePos = new(-0.1f, -19.6f);
     static readonly Color Caption = new(0.7f, 0.74f, 0.8f);
     static readonly Color Underline = new(1f, 0.82f, 0.3f);
-    const float TabWidth = 170, TabTop = 60;
+    const float TabWidth = 170, TabHeight = 40, TabTop = 60;
 
     public static MasterSettingGov Build(MenuManager hub, UiCanvas canvas, bool inGame)
     {
@@ -41,10 +41,11 @@ public static class SettingsPage
             var panel = box.AddPanel("panel" + tabs[i].Caption, UiPlace.FillWithMargins(20, 120, 20, 20), new Color(1, 1, 1, 0.03f));
             tabs[i].Fill(panel);
             panels.Add(panel.GameObject);
-            var holder = box.AddRect("tab" + i, UiPlace.At(UiAnchor.TopLeft, 20 + i * (TabWidth + 10), TabTop, TabWidth, 40));
+            // Taller than its button, so the underline hung below the button's centre stays inside the tab.
+            var holder = box.AddRect("tab" + i, UiPlace.At(UiAnchor.TopLeft, 20 + i * (TabWidth + 10), TabTop, TabWidth, TabHeight + 6));
             holders.Add(holder);
             var own = panel.GameObject;
-            holder.AddButton("btnItem", tabs[i].Caption, UiPlace.Fill, () => ShowTab(panels, own, holder, line), 18);
+            holder.AddButton("btnItem", tabs[i].Caption, UiPlace.Row(0, TabHeight), () => ShowTab(panels, own, holder, line), 18);
         }
         ShowTab(panels, panels[0], holders[0], line);
         return gov;
