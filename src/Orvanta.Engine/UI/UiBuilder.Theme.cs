@@ -23,6 +23,8 @@ public static partial class UiBuilder
     {
         var bar = window.AddPanel("Title Bar", UiPlace.Row(0, UiSpacing.TitleBar), UiPalette.TitleBar);
         bar.RaycastTarget = false;
+        // The window's header row (a close button, a tab) may sit on the strip.
+        bar.GameObject.AddComponent<UiBackdrop>();
         bar.AddImage("Accent", UiPlace.Row(UiSpacing.TitleBar - 2, 2), UiPalette.Accent.WithAlpha(0.7f)).RaycastTarget = false;
         float left = UiSpacing.Margin;
         if (icon is not null)

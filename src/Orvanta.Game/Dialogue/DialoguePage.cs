@@ -12,11 +12,11 @@ public static class DialoguePage
 {
     public const string Name = "dialogPage";
 
-    static readonly Color BoxColor = new(0.08f, 0.09f, 0.12f, 0.94f);
+    static readonly Color BoxColor = UiPalette.Panel;
     static readonly Color BoxHover = new(0.11f, 0.12f, 0.16f, 0.94f);
     static readonly Color BackdropShade = new(0.1f, 0.11f, 0.16f, 1);
     static readonly Color BackdropInk = new(0.32f, 0.34f, 0.44f, 1);
-    static readonly Color NameColor = new(0.98f, 0.82f, 0.45f, 1);
+    static readonly Color NameColor = UiPalette.Accent;
     static readonly Color PortraitInk = new(0.95f, 0.86f, 0.7f, 1);
 
     public static DialogueMgr Build(MenuManager hub, UiCanvas canvas)

@@ -2,6 +2,7 @@ using Orvanta.Engine.Rendering;
 using Orvanta.Engine.UI;
 using Orvanta.Game.Items;
 using Orvanta.Game.Items.Screens;
+using Orvanta.Game.Menus.Theme;
 
 namespace Orvanta.Game.Menus;
 
@@ -28,18 +29,18 @@ public static class InventoryPage
     /// <summary>Narrow enough for a 4:3 window, where the canvas shows about 1100 units across.</summary>
     public const float BoxWidth = 1100;
     const float BagX = 328;
-    static readonly Color Shade = new(0, 0, 0, 0.6f);
-    static readonly Color BoxColor = new(0.08f, 0.09f, 0.12f, 0.95f);
-    static readonly Color SectionColor = new(1, 1, 1, 0.04f);
-    static readonly Color CaptionColor = new(0.7f, 0.74f, 0.8f);
-    static readonly Color Gold = new(1f, 0.84f, 0.3f), Gem = new(0.55f, 0.85f, 1f);
+    static readonly Color Shade = UiPalette.Shade;
+    static readonly Color BoxColor = UiPalette.Panel;
+    static readonly Color SectionColor = UiPalette.Well;
+    static readonly Color CaptionColor = UiPalette.DimText;
+    static readonly Color Gold = GamePalette.Gold, Gem = GamePalette.Gem;
 
     public static InventoryScreen Build(MenuManager hub, UiCanvas canvas)
     {
         var storage = canvas.AddRect("inventoryStorage", UiPlace.At(UiAnchor.TopLeft, 0, 0, 0, 0));
         var page = MenuHub.AddPage(hub, canvas, Name, Shade);
-        var box = page.AddPanel("Inventory Box", UiPlace.Centered(BoxWidth, 680), BoxColor);
-        box.AddText("Title", "Tas", UiPlace.At(UiAnchor.TopLeft, 20, 12, 200, 34), 26, UiTextAlignment.Left);
+        var box = page.AddWindow("Inventory Box", UiPlace.Centered(BoxWidth, 680));
+        box.AddTitleBar("Tas", PageIcons.Bag);
         box.AddButton("closeBtn", "Tutup", UiPlace.At(UiAnchor.TopRight, -16, 12, 120, 38), () => hub.showMenu(hub.controllerMenu), 18);
 
         var panel = BuildEquipment(box, storage);

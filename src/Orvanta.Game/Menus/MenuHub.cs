@@ -19,8 +19,8 @@ public static partial class MenuHub
     /// <summary>Draws above the scene's other canvases.</summary>
     public const int SortOrder = 10;
 
-    internal static readonly Color Shade = new(0, 0, 0, 0.55f);
-    internal static readonly Color BoxColor = new(0.08f, 0.09f, 0.12f, 0.92f);
+    internal static readonly Color Shade = UiPalette.Shade;
+    internal static readonly Color BoxColor = UiPalette.Panel;
 
     public static MenuManager Build(World world, bool isGameplay = true)
     {

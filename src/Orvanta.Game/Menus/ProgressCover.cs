@@ -21,7 +21,7 @@ public sealed class ProgressCover : Component
     public static ProgressCover Build(MenuManager hub)
     {
         var canvas = hub.World.CreateCanvas("Wait Cover", MenuHub.SortOrder + 5);
-        var panel = canvas.AddPanel("blockProgress", UiPlace.Fill, new Color(0, 0, 0, 0.6f));
+        var panel = canvas.AddPanel("blockProgress", UiPlace.Fill, UiPalette.Shade);
         var cover = canvas.GameObject.AddComponent<ProgressCover>();
         cover.hub = hub;
         var ring = panel.AddRect("animBlock", UiPlace.Centered(120, 120));

@@ -4,6 +4,7 @@ using Orvanta.Game.Menus.Friends;
 using Orvanta.Game.Menus.Ranking;
 using Orvanta.Game.Menus.Settings;
 using Orvanta.Game.Menus.WebPages;
+using Orvanta.Game.Menus.Theme;
 
 namespace Orvanta.Game.Menus;
 
@@ -31,8 +32,8 @@ public static class SocialPages
         ArgumentNullException.ThrowIfNull(controller);
         controller.AddButton("socialBtn", "Menu", UiPlace.At(UiAnchor.TopRight, -260, 20, 110, 36), () => hub.showMenu(MenuName), 18);
         var page = MenuHub.AddPage(hub, canvas, MenuName, MenuHub.Shade);
-        var box = page.AddPanel("Menu Box", UiPlace.Centered(340, 440), MenuHub.BoxColor);
-        box.AddText("Title", "Menu", UiPlace.Row(14, 32, 16, 16), 26, UiTextAlignment.Center);
+        var box = page.AddWindow("Menu Box", UiPlace.Centered(340, 440));
+        box.AddTitleBar("Menu", PageIcons.Menu);
         (string Name, string Caption, Action Open)[] buttons =
         [
             ("rankBtn", "Peringkat", () => hub.showMenu(RankingPages.ListName)),

@@ -10,8 +10,8 @@ public static class TravelPages
     public const string QuestionPage = "portalQuestion";
     public const string MapPage = "mapMenu";
 
-    static readonly Color Shade = new(0, 0, 0, 0.55f);
-    static readonly Color BoxColor = new(0.08f, 0.09f, 0.12f, 0.94f);
+    static readonly Color Shade = UiPalette.Shade;
+    static readonly Color BoxColor = UiPalette.Panel;
 
     public static MapLevelManager Build(MenuManager hub, UiCanvas canvas)
     {
@@ -30,7 +30,7 @@ public static class TravelPages
     {
         var page = MenuHub.AddPage(hub, canvas, QuestionPage, Shade);
         hub.portalQuestion = page;
-        var box = page.AddPanel("Question Box", UiPlace.Centered(520, 240), BoxColor);
+        var box = page.AddWindow("Question Box", UiPlace.Centered(520, 240));
         hub.playerView.portalTxt = box.AddText("portalTxt", "", UiPlace.Row(24, 110, 24, 24), 24, UiTextAlignment.Center);
         box.AddButton("confirmBtn", "Ya", UiPlace.At(UiAnchor.Bottom, -100, -24, 160, 48), () => hub.showMenu(hub.portalTrans));
         box.AddButton("cancelBtn", "Batal", UiPlace.At(UiAnchor.Bottom, 100, -24, 160, 48), () => hub.showMenu(hub.controllerMenu));

@@ -16,7 +16,7 @@ public static class TutorialPanel
     public const int SortOrder = MenuHub.SortOrder - 1;
     public const string ArrowIcon = SkillIcons.Arrow;
 
-    static readonly Color PanelColor = new(0.08f, 0.09f, 0.12f, 0.85f);
+    static readonly Color PanelColor = UiPalette.Panel;
     static readonly Color ArrowColor = new(1f, 0.85f, 0.25f, 1);
     static readonly Color Highlight = new(1f, 0.85f, 0.25f, 0.3f);
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Orvanta.Engine.Rendering;
 using Orvanta.Engine.UI;
 using Orvanta.Game.Menus;
+using Orvanta.Game.Menus.Theme;
 
 namespace Orvanta.Game.Items;
 
@@ -15,8 +16,8 @@ public static class OtherInventPage
     public const string Page = "otherInventPage";
 
     const float FrameSize = 88, ColumnStep = 108, RowStep = 122, SlotsLeft = 404, SlotsTop = 72;
-    static readonly Color FrameColor = new(0.22f, 0.24f, 0.3f, 1);
-    static readonly Color LabelColor = new(0.75f, 0.78f, 0.85f);
+    static readonly Color FrameColor = GamePalette.PictureFrame;
+    static readonly Color LabelColor = UiPalette.DimText;
 
     public static OtherInvent Build(MenuManager hub, UiCanvas canvas, ItemDataBase? items)
     {
@@ -28,7 +29,7 @@ public static class OtherInventPage
         view.page = page;
         view.itemDataBase = items;
 
-        var box = page.AddPanel("Other Player Box", UiPlace.Centered(760, 520), MenuHub.BoxColor);
+        var box = page.AddWindow("Other Player Box", UiPlace.Centered(760, 520));
         view.nameTxt = box.AddText("nameTxt", "", UiPlace.Row(16, 36, 16, 16), 28, UiTextAlignment.Center);
         string[] labels = ["Level", "Exp", "Gold", "Gem", "Str", "Agi", "Int", "Vit"];
         var values = new UiText[labels.Length];

@@ -1,5 +1,5 @@
-using Orvanta.Engine.Rendering;
 using Orvanta.Engine.UI;
+using Orvanta.Game.Menus.Theme;
 
 namespace Orvanta.Game.Menus;
 
@@ -28,9 +28,9 @@ public static class AccountPages
 
     static MenuPage Form(MenuManager hub, UiCanvas canvas, string name, string title, MenuManager.PlayerLoginRegis view, Action submit)
     {
-        var page = MenuHub.AddPage(hub, canvas, name, new Color(0.04f, 0.05f, 0.08f, 0.7f));
-        var box = page.AddPanel(name + " Box", UiPlace.Centered(480, 300, 0, -20), MenuHub.BoxColor);
-        box.AddText("Title", title, UiPlace.Row(16, 40, 16, 16), 30, UiTextAlignment.Center);
+        var page = MenuHub.AddPage(hub, canvas, name, UiPalette.Shade);
+        var box = page.AddWindow(name + " Box", UiPlace.Centered(480, 300, 0, -20));
+        box.AddTitleBar(title, PageIcons.Account);
         view.userInput = box.AddInputField("userInput", UiPlace.Row(72, 44, 32, 32), "nama pengguna", characterLimit: NameLimit);
         view.passInput = box.AddInputField("passInput", UiPlace.Row(128, 44, 32, 32), "kata sandi", UiContentType.Password, PasswordLimit);
         view.passInput.OnSubmit.AddListener(_ => submit());

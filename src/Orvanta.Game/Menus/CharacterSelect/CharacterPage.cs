@@ -16,7 +16,7 @@ namespace Orvanta.Game.Menus.CharacterSelect;
 public static class CharacterPage
 {
     public const string Name = "charaSelect";
-    static readonly Color Panel = new(0.08f, 0.09f, 0.12f, 0.85f);
+    static readonly Color Panel = UiPalette.Panel;
 
     public static MenuPage Build(MenuManager hub, UiCanvas canvas, Vector3 turntable)
     {
@@ -46,7 +46,7 @@ public static class CharacterPage
         (select.btn1, select.skill1) = SkillButton(info, 1);
         (select.btn2, select.skill2) = SkillButton(info, 2);
         (select.btn3, select.skill3) = SkillButton(info, 3);
-        var desc = info.AddPanel("bgSkillDesc", UiPlace.Row(310, 130, 16, 16), new Color(0.14f, 0.15f, 0.2f, 0.95f));
+        var desc = info.AddPanel("bgSkillDesc", UiPlace.Row(310, 130, 16, 16), UiPalette.Inset);
         select.bgSkillDesc = desc.GameObject;
         select.skillTitle = desc.AddText("skillTitle", "", UiPlace.Row(8, 28, 10, 10), 20, UiTextAlignment.Left);
         select.skillDesc = desc.AddText("skillDesc", "", UiPlace.Row(40, 84, 10, 10), 16, UiTextAlignment.Left);

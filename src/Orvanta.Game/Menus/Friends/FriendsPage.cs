@@ -1,5 +1,6 @@
 using Orvanta.Engine.Rendering;
 using Orvanta.Engine.UI;
+using Orvanta.Game.Menus.Theme;
 
 namespace Orvanta.Game.Menus.Friends;
 
@@ -8,20 +9,20 @@ public static class FriendsPage
 {
     public const string Name = "friendMenu";
     static readonly string[] TabCaptions = ["Teman", "Pemain", "Permintaan"];
-    static readonly Color Caption = new(0.7f, 0.74f, 0.8f);
-    static readonly Color EntryColor = new(1, 1, 1, 0.04f);
-    static readonly Color Online = new(0.45f, 0.85f, 0.45f);
+    static readonly Color Caption = UiPalette.DimText;
+    static readonly Color EntryColor = UiPalette.Well;
+    static readonly Color Online = UiPalette.Good;
 
     public static FriendManager Build(MenuManager hub, UiCanvas canvas)
     {
         ArgumentNullException.ThrowIfNull(hub);
         var page = MenuHub.AddPage(hub, canvas, Name, MenuHub.Shade);
-        var box = page.AddPanel("Friend Box", UiPlace.Centered(900, 640), MenuHub.BoxColor);
-        box.AddText("Title", "Teman", UiPlace.At(UiAnchor.TopLeft, 20, 12, 300, 36), 26, UiTextAlignment.Left);
+        var box = page.AddWindow("Friend Box", UiPlace.Centered(900, 640));
+        box.AddTitleBar("Teman", PageIcons.Friends);
         box.AddButton("closeBtn", "Tutup", UiPlace.At(UiAnchor.TopRight, -16, 12, 120, 38), () => hub.showMenu(hub.controllerMenu), 18);
         var manager = page.GameObject.AddComponent<FriendManager>();
 
-        var underline = box.AddImage("lineActive", UiPlace.At(UiAnchor.TopLeft, 20, 100, 150, 4), new Color(1f, 0.82f, 0.3f));
+        var underline = box.AddImage("lineActive", UiPlace.At(UiAnchor.TopLeft, 20, 100, 150, 4), UiPalette.Accent);
         for (int i = 0; i < TabCaptions.Length; i++)
         {
             int tab = i;

@@ -2,6 +2,7 @@ using Orvanta.Engine.Rendering;
 using Orvanta.Engine.UI;
 using Orvanta.Game.Items;
 using Orvanta.Game.Items.Screens;
+using Orvanta.Game.Menus.Theme;
 
 namespace Orvanta.Game.Menus.Ranking;
 
@@ -13,9 +14,9 @@ public static class RankingPages
 {
     public const string ListName = "rankMenu", DetailName = "rankDetail";
     const float BoxWidth = 900, BoxHeight = 640;
-    static readonly Color Caption = new(0.7f, 0.74f, 0.8f);
-    static readonly Color RowColor = new(1, 1, 1, 0.04f);
-    static readonly Color Cover = new(0.05f, 0.06f, 0.08f, 0.9f);
+    static readonly Color Caption = UiPalette.DimText;
+    static readonly Color RowColor = UiPalette.Well;
+    static readonly Color Cover = GamePalette.Cover;
 
     // Column left edges and widths: place, name, score, equipment, total, detail.
     static readonly (float X, float W)[] Columns = [(12, 64), (90, 270), (370, 120), (500, 120), (630, 120), (760, 96)];
@@ -31,8 +32,8 @@ public static class RankingPages
     static void BuildList(MenuManager hub, UiCanvas canvas)
     {
         var page = MenuHub.AddPage(hub, canvas, ListName, MenuHub.Shade);
-        var box = page.AddPanel("Rank Box", UiPlace.Centered(BoxWidth, BoxHeight), MenuHub.BoxColor);
-        box.AddText("Title", "Peringkat", UiPlace.At(UiAnchor.TopLeft, 20, 12, 300, 36), 26, UiTextAlignment.Left);
+        var box = page.AddWindow("Rank Box", UiPlace.Centered(BoxWidth, BoxHeight));
+        box.AddTitleBar("Peringkat", PageIcons.Ranking);
         var manager = page.GameObject.AddComponent<RankManager>();
         box.AddButton("refreshBtn", "Muat ulang", UiPlace.At(UiAnchor.TopRight, -148, 12, 140, 38), manager.refreshRank, 18);
         box.AddButton("closeBtn", "Tutup", UiPlace.At(UiAnchor.TopRight, -16, 12, 120, 38), () => hub.showMenu(hub.controllerMenu), 18);
@@ -74,7 +75,7 @@ public static class RankingPages
     static void BuildDetail(MenuManager hub, UiCanvas canvas, ItemDataBase? items)
     {
         var page = MenuHub.AddPage(hub, canvas, DetailName, MenuHub.Shade);
-        var box = page.AddPanel("Detail Box", UiPlace.Centered(1000, 580), MenuHub.BoxColor);
+        var box = page.AddWindow("Detail Box", UiPlace.Centered(1000, 580));
         var detail = page.GameObject.AddComponent<RankPlayerDetail>();
         detail.itemBank = items;
         detail.playerName = box.AddText("playerName", "", UiPlace.At(UiAnchor.TopLeft, 20, 12, 500, 36), 26, UiTextAlignment.Left);
@@ -86,7 +87,7 @@ public static class RankingPages
     static void ClassPanel(UiPanel box, RankPlayerDetail detail, int k)
     {
         const float W = 472;
-        var panel = box.AddPanel("Class " + k, UiPlace.At(UiAnchor.TopLeft, 18 + k * (W + 20), 60, W, 500), new Color(1, 1, 1, 0.04f));
+        var panel = box.AddPanel("Class " + k, UiPlace.At(UiAnchor.TopLeft, 18 + k * (W + 20), 60, W, 500), UiPalette.Well);
         panel.AddText("Caption", "Kelas " + (k + 1), UiPlace.Row(8, 28, 14, 14), 20, UiTextAlignment.Left, Caption);
         var item = detail.rankDetail[k];
         string[] labels = ["Level", "Exp", "Str", "Agi", "Int", "Vit", "Peringkat", "Skor", "Equip", "Total"];

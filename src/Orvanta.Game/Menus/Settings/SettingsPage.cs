@@ -2,6 +2,7 @@ using System.Numerics;
 using Orvanta.Engine.Core;
 using Orvanta.Engine.Rendering;
 using Orvanta.Engine.UI;
+using Orvanta.Game.Menus.Theme;
 
 namespace Orvanta.Game.Menus.Settings;
 
@@ -14,16 +15,16 @@ public static class SettingsPage
     public const string Name = "settingMenu";
     /// <summary>Where the underline sits under its tab button.</summary>
     public static readonly Vector2 LineActivePos = new(-0.1f, -19.6f);
-    static readonly Color Caption = new(0.7f, 0.74f, 0.8f);
-    static readonly Color Underline = new(1f, 0.82f, 0.3f);
+    static readonly Color Caption = UiPalette.DimText;
+    static readonly Color Underline = UiPalette.Accent;
     const float TabWidth = 170, TabHeight = 40, TabTop = 60;
 
     public static MasterSettingGov Build(MenuManager hub, UiCanvas canvas, bool inGame)
     {
         ArgumentNullException.ThrowIfNull(hub);
         var page = MenuHub.AddPage(hub, canvas, Name, MenuHub.Shade);
-        var box = page.AddPanel("Setting Box", UiPlace.Centered(760, 400), MenuHub.BoxColor);
-        box.AddText("Title", "Pengaturan", UiPlace.At(UiAnchor.TopLeft, 20, 12, 300, 36), 26, UiTextAlignment.Left);
+        var box = page.AddWindow("Setting Box", UiPlace.Centered(760, 400));
+        box.AddTitleBar("Pengaturan", PageIcons.Settings);
         box.AddButton("closeBtn", "Tutup", UiPlace.At(UiAnchor.TopRight, -16, 12, 120, 38), () => hub.showMenu(hub.controllerMenu), 18);
         var gov = page.GameObject.AddComponent(new MasterSettingGov { inGame = inGame });
 
@@ -38,7 +39,7 @@ public static class SettingsPage
         line.RaycastTarget = false;
         for (int i = 0; i < tabs.Count; i++)
         {
-            var panel = box.AddPanel("panel" + tabs[i].Caption, UiPlace.FillWithMargins(20, 120, 20, 20), new Color(1, 1, 1, 0.03f));
+            var panel = box.AddPanel("panel" + tabs[i].Caption, UiPlace.FillWithMargins(20, 120, 20, 20), UiPalette.Well);
             tabs[i].Fill(panel);
             panels.Add(panel.GameObject);
             // Taller than its button, so the underline hung below the button's centre stays inside the tab.

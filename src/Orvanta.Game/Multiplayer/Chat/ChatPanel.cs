@@ -1,4 +1,3 @@
-using Orvanta.Engine.Rendering;
 using Orvanta.Engine.UI;
 using Orvanta.Game.Menus;
 
@@ -14,7 +13,7 @@ public static class ChatPanel
         var toggle = hub.GameObject.AddComponent<ChatToggle>();
         // On the hub's own object, so the chat keeps being serviced whichever page is shown.
         var engine = hub.GameObject.AddComponent<ChatEngine>();
-        var panel = controller.AddPanel("chatPanel", UiPlace.At(UiAnchor.TopLeft, 20, 262, Width, LinesHeight + 44), new Color(0.08f, 0.09f, 0.12f, 0.6f));
+        var panel = controller.AddPanel("chatPanel", UiPlace.At(UiAnchor.TopLeft, 20, 262, Width, LinesHeight + 44), UiPalette.HudPanel);
         engine.chatPanel = panel.AddRect("chatLines", UiPlace.Row(0, LinesHeight));
         engine.textBox = panel.AddInputField("textBox", UiPlace.At(UiAnchor.BottomLeft, 8, -8, Width - 190, 30), "Tulis pesan...");
         engine.textBox.CharacterLimit = 200;

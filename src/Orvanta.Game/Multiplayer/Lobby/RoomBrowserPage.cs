@@ -1,5 +1,6 @@
 using Orvanta.Engine.UI;
 using Orvanta.Game.Menus;
+using Orvanta.Game.Menus.Theme;
 
 namespace Orvanta.Game.Multiplayer.Lobby;
 
@@ -15,8 +16,8 @@ public static class RoomBrowserPage
         var page = MenuHub.AddPage(hub, canvas, Name, MenuHub.Shade);
         var browser = page.GameObject.AddComponent<LobbyUserinterface>();
         page.GameObject.AddComponent<LobbyInstanceNet>();
-        var box = page.AddPanel("Browser Box", UiPlace.Centered(880, 560), MenuHub.BoxColor);
-        box.AddText("Title", "Daftar Room", UiPlace.Row(16, 36, 16, 16), 28, UiTextAlignment.Center);
+        var box = page.AddWindow("Browser Box", UiPlace.Centered(880, 560));
+        box.AddTitleBar("Daftar Room", PageIcons.Room);
 
         box.AddText("listTitle", "Room terbuka", UiPlace.At(UiAnchor.TopLeft, 24, 64, 480, 28), 20, UiTextAlignment.Left);
         var list = box.AddRect("roomLayoutGroup", UiPlace.At(UiAnchor.TopLeft, 24, 96, 480, VisibleRows * RoomLayoutGrp.RowHeight));

@@ -2,6 +2,7 @@ using Orvanta.Engine.Core;
 using Orvanta.Engine.Rendering;
 using Orvanta.Engine.Scenes;
 using Orvanta.Engine.UI;
+using Orvanta.Game.Menus.Theme;
 
 namespace Orvanta.Game.Items;
 
@@ -17,9 +18,9 @@ public static class CraftingRowTemplate
     public const float Height = 88;
 
     const float PlaceSize = 68, PlaceStep = 76, ResultsLeft = 356;
-    static readonly Color RowColor = new(0.14f, 0.15f, 0.19f, 0.95f);
-    static readonly Color FrameColor = new(0.22f, 0.24f, 0.3f, 1);
-    static readonly Color RankColor = new(1f, 0.84f, 0.3f);
+    static readonly Color RowColor = UiPalette.Inset;
+    static readonly Color FrameColor = GamePalette.PictureFrame;
+    static readonly Color RankColor = GamePalette.Gold;
 
     /// <summary>Registers the template unless there is one of its name already.</summary>
     public static void Register(TemplateRegistry templates)
