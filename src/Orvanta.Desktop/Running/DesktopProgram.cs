@@ -68,6 +68,7 @@ internal static class DesktopProgram
         RealtimeStart.Prepare(engine, options, services);
         engine.Scenes.LoadSceneNow(sceneIndex);
         if (options.User is { } user) Game.Menus.Account.CommandLineLogin.Start(engine.World, user, password!, options.Join);
+        if (options.Page is { } page) Game.Menus.StartPage.Open(engine.World, page);
         var stop = StopCondition.From(options);
         int code = options.Headless ? RunHeadless(engine, stop, paced: options.User is not null) : RunWindow(engine, stop, options, errors);
         if (options.DumpFile is not null && !WriteDump(engine, options.DumpFile, errors)) code = Failure;
