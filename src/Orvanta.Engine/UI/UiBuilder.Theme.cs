@@ -17,9 +17,9 @@ public static partial class UiBuilder
     /// <summary>
     /// A title strip across the top of <paramref name="window"/>, <see cref="UiSpacing.TitleBar"/>
     /// units tall, with the icon of that name at its left (when given) and the title text, named
-    /// "Title", beside it; returns the text.
+    /// <paramref name="textName"/>, beside it; returns the text.
     /// </summary>
-    public static UiText AddTitleBar(this UiPanel window, string title, string? icon = null, UiTextAlignment alignment = UiTextAlignment.Left)
+    public static UiText AddTitleBar(this UiPanel window, string title, string? icon = null, UiTextAlignment alignment = UiTextAlignment.Left, string textName = "Title")
     {
         var bar = window.AddPanel("Title Bar", UiPlace.Row(0, UiSpacing.TitleBar), UiPalette.TitleBar);
         bar.RaycastTarget = false;
@@ -34,7 +34,18 @@ public static partial class UiBuilder
             left += IconSize + UiSpacing.Gap;
         }
         float right = alignment == UiTextAlignment.Center ? left : UiSpacing.Margin;
-        return bar.AddText("Title", title, UiPlace.FillWithMargins(left, 2, right, 4), UiTextSize.Title, alignment, UiPalette.Text);
+        return bar.AddText(textName, title, UiPlace.FillWithMargins(left, 2, right, 4), UiTextSize.Title, alignment, UiPalette.Text);
+    }
+
+    /// <summary>Puts the named icon at the left of a fixed-height button and centres the caption in the room beside it.</summary>
+    public static UiButton WithIcon(this UiButton button, string icon)
+    {
+        const float Inset = 6;
+        float height = button.GetComponent<UiRect>()?.SizeDelta.Y ?? 0;
+        float size = Math.Max(0, height - 2 * Inset);
+        button.AddImage("Icon", UiPlace.At(UiAnchor.Left, Inset + 2, 0, size, size), UiPalette.Accent, icon).RaycastTarget = false;
+        button.Label?.GetComponent<UiRect>()?.Set(UiPlace.FillWithMargins(Inset + size, 0, Inset, 0));
+        return button;
     }
 
     /// <summary>Gives a button the accent colours of the page's main action.</summary>

@@ -30,7 +30,6 @@ public static class InventoryPage
     public const float BoxWidth = 1100;
     const float BagX = 328;
     static readonly Color Shade = UiPalette.Shade;
-    static readonly Color BoxColor = UiPalette.Panel;
     static readonly Color SectionColor = UiPalette.Well;
     static readonly Color CaptionColor = UiPalette.DimText;
     static readonly Color Gold = GamePalette.Gold, Gem = GamePalette.Gem;
@@ -41,7 +40,7 @@ public static class InventoryPage
         var page = MenuHub.AddPage(hub, canvas, Name, Shade);
         var box = page.AddWindow("Inventory Box", UiPlace.Centered(BoxWidth, 680));
         box.AddTitleBar("Tas", PageIcons.Bag);
-        box.AddButton("closeBtn", "Tutup", UiPlace.At(UiAnchor.TopRight, -16, 12, 120, 38), () => hub.showMenu(hub.controllerMenu), 18);
+        box.AddButton("closeBtn", "Tutup", UiPlace.At(UiAnchor.TopRight, -16, 7, 120, 38), () => hub.showMenu(hub.controllerMenu), 18);
 
         var panel = BuildEquipment(box, storage);
         var stats = BuildStats(box, storage);
@@ -58,7 +57,7 @@ public static class InventoryPage
     public static void AddHudButton(MenuPage controller)
     {
         const float Diameter = 64;
-        var button = controller.AddOnScreenButton("inventoryBtn", BagButton, UiPlace.At(UiAnchor.TopLeft, 20, 150, Diameter, Diameter), "Tas");
+        var button = controller.AddOnScreenButton("inventoryBtn", BagButton, UiPlace.At(UiAnchor.TopLeft, 20, 150, Diameter, Diameter), "Tas", PageIcons.Bag);
         button.GameObject.AddComponent<KeyHints>().Add(button, Diameter);
     }
 

@@ -1,6 +1,7 @@
 using Orvanta.Engine.Core;
 using Orvanta.Engine.Rendering;
 using Orvanta.Engine.UI;
+using Orvanta.Game.Menus.Theme;
 
 namespace Orvanta.Game.Menus;
 
@@ -20,7 +21,6 @@ public static partial class MenuHub
     public const int SortOrder = 10;
 
     internal static readonly Color Shade = UiPalette.Shade;
-    internal static readonly Color BoxColor = UiPalette.Panel;
 
     public static MenuManager Build(World world, bool isGameplay = true)
     {
@@ -84,8 +84,8 @@ public static partial class MenuHub
 
     // Until the Escape rules come with the menu scene, quitting is a button in plain sight.
     static void AddQuitButton(MenuManager hub, MenuPage controller) =>
-        hub.playerView.quitBtn = controller.AddButton("quitBtn", "Keluar", UiPlace.At(UiAnchor.TopRight, -20, 20, 110, 36), hub.closeApplication, 18);
+        hub.playerView.quitBtn = controller.AddButton("quitBtn", "Keluar", UiPlace.At(UiAnchor.TopRight, -20, 20, 110, 36), hub.closeApplication, 18).WithIcon(PageIcons.Exit);
 
     static void AddDetailButton(MenuManager hub, MenuPage controller) =>
-        controller.AddButton("statusBtn", "Status", UiPlace.At(UiAnchor.TopLeft, 20, 110, 100, 32), () => hub.showMenu(DetailPage), 16);
+        controller.AddButton("statusBtn", "Status", UiPlace.At(UiAnchor.TopLeft, 20, 110, 100, 32), () => hub.showMenu(DetailPage), 16).WithIcon(PageIcons.Status);
 }

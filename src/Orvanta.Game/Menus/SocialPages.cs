@@ -30,7 +30,7 @@ public static class SocialPages
     {
         ArgumentNullException.ThrowIfNull(hub);
         ArgumentNullException.ThrowIfNull(controller);
-        controller.AddButton("socialBtn", "Menu", UiPlace.At(UiAnchor.TopRight, -260, 20, 110, 36), () => hub.showMenu(MenuName), 18);
+        controller.AddButton("socialBtn", "Menu", UiPlace.At(UiAnchor.TopRight, -260, 20, 110, 36), () => hub.showMenu(MenuName), 18).WithIcon(PageIcons.Menu);
         var page = MenuHub.AddPage(hub, canvas, MenuName, MenuHub.Shade);
         var box = page.AddWindow("Menu Box", UiPlace.Centered(340, 440));
         box.AddTitleBar("Menu", PageIcons.Menu);

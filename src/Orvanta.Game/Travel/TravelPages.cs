@@ -1,6 +1,7 @@
 using Orvanta.Engine.Rendering;
 using Orvanta.Engine.UI;
 using Orvanta.Game.Menus;
+using Orvanta.Game.Menus.Theme;
 
 namespace Orvanta.Game.Travel;
 
@@ -11,7 +12,6 @@ public static class TravelPages
     public const string MapPage = "mapMenu";
 
     static readonly Color Shade = UiPalette.Shade;
-    static readonly Color BoxColor = UiPalette.Panel;
 
     public static MapLevelManager Build(MenuManager hub, UiCanvas canvas)
     {
@@ -19,7 +19,7 @@ public static class TravelPages
         var maps = BuildMapScreen(hub, canvas);
         if (hub.controllerMenu is { } hud)
         {
-            var open = hud.AddButton("openMapBtn", "Peta", UiPlace.At(UiAnchor.TopRight, -20, 66, 110, 36), maps.OpenMapScreen, 18);
+            var open = hud.AddButton("openMapBtn", "Peta", UiPlace.At(UiAnchor.TopRight, -20, 66, 110, 36), maps.OpenMapScreen, 18).WithIcon(PageIcons.Map);
             open.GameObject.SetActive(false);
             hub.playerView.openMapBtn = open.GameObject;
         }
@@ -40,9 +40,10 @@ public static class TravelPages
     static MapLevelManager BuildMapScreen(MenuManager hub, UiCanvas canvas)
     {
         var page = MenuHub.AddPage(hub, canvas, MapPage, Shade);
-        page.AddText("Title", "Peta", UiPlace.At(UiAnchor.Top, 0, 60, 400, 44), 34, UiTextAlignment.Center);
-        var fill = page.AddRect("parentFill", UiPlace.Centered(1200, 240));
-        page.AddButton("closeBtn", "Tutup", UiPlace.At(UiAnchor.Bottom, 0, -80, 160, 44), () => hub.showMenu(hub.controllerMenu));
+        var box = page.AddWindow("Map Box", UiPlace.Centered(1100, 420));
+        box.AddTitleBar("Peta", PageIcons.Map);
+        var fill = box.AddRect("parentFill", UiPlace.Centered(1080, 240, 0, 4));
+        box.AddButton("closeBtn", "Tutup", UiPlace.At(UiAnchor.Bottom, 0, -20, 160, 44), () => hub.showMenu(hub.controllerMenu));
         var maps = canvas.World.CreateObject("Map Screen", canvas.Transform).AddComponent<MapLevelManager>();
         maps.parentFill = fill;
         maps.mapPage = page;

@@ -4,20 +4,23 @@ using Orvanta.Engine.UI;
 
 namespace Orvanta.Engine.MonoGame.Ui.Views;
 
-/// <summary>An on-screen button: a disc with an edge and its label (or its icon's name), brighter while held.</summary>
+/// <summary>An on-screen button: a disc with an edge, its icon and its label (the label alone fills the disc), brighter while held.</summary>
 internal sealed class PadButtonView : ElementView
 {
     const float TextShare = 0.3f; // of the button's size
     const float LineShare = 1.3f; // longer labels shrink to keep within the disc
+    const float IconShare = 0.42f; // of the button's size, above a label that moves down under it
 
     readonly ShapeWidget disc;
     readonly ShapeWidget edge;
+    readonly ShapeWidget icon;
     readonly PlainText label;
 
     public PadButtonView(ViewContext context)
     {
         disc = Add(new ShapeWidget(context.Shapes.Disc));
         edge = Add(new ShapeWidget(context.Shapes.Ring));
+        icon = Add(new ShapeWidget(context.Shapes.Pixel));
         label = Add(new PlainText { Align = FontStashSharp.RichText.TextHorizontalAlignment.Center, TextVertical = VerticalAlignment.Center });
     }
 
@@ -30,14 +33,33 @@ internal sealed class PadButtonView : ElementView
         var round = new UiRectangle(c.X - diameter / 2, c.Y - diameter / 2, diameter, diameter);
         Put(disc, round);
         Put(edge, round);
-        Put(label, round);
 
         float dim = button.Interactable ? 1f : 0.4f;
         var color = Premultiplied(button.Color) * dim;
         disc.Tint = button.IsHeld ? Shades.Lighter(color, 0.45f) : color * 0.7f;
         edge.Tint = Shades.Lighter(color, 0.4f);
-        var text = button.Label.Length > 0 ? button.Label : button.Icon ?? "";
+        var ink = Microsoft.Xna.Framework.Color.White * (0.9f * dim);
+
+        UiIcon? picture = null;
+        bool drawn = context.Icons?.TryGet(button.Icon, out picture) == true;
+        WidgetSync.Show(icon, drawn);
+        string text = button.Label;
         float size = Math.Min(diameter * TextShare, diameter * LineShare / Math.Max(1, text.Length));
-        WidgetSync.Text(label, text, context.Font(size), Microsoft.Xna.Framework.Color.White * (0.9f * dim));
+        if (drawn)
+        {
+            float side = diameter * IconShare;
+            bool labelled = text.Length > 0;
+            float top = labelled ? c.Y - side * 0.8f : c.Y - side / 2;
+            icon.Texture = context.IconTexture(picture!);
+            icon.Tint = ink;
+            Put(icon, new UiRectangle(c.X - side / 2, top, side, side));
+            size = Math.Min(size, diameter * 0.2f);
+            Put(label, new UiRectangle(round.X, top + side, round.Width, round.Bottom - (top + side) - diameter * 0.12f));
+        }
+        else
+        {
+            Put(label, round);
+        }
+        WidgetSync.Text(label, text, context.Font(size), ink);
     }
 }

@@ -35,7 +35,7 @@ public sealed class UiLayoutAudit(ITextMeasure measure)
             if (!scrolled && !Inside(extent, screen)) faults.Add($"{PathOf(go)}: {Show(extent)} leaves the screen");
             if (element is UiText text) CheckText(go, text, rect, faults);
             // An unknown icon name draws a plain square in its place.
-            if (element is UiImage { Sprite: { } sprite } && !go.World.Engine.Ui.Icons.TryGet(sprite, out _)) faults.Add($"{PathOf(go)}: no icon named \"{sprite}\"");
+            if (IconOf(element) is { } icon && !go.World.Engine.Ui.Icons.TryGet(icon, out _)) faults.Add($"{PathOf(go)}: no icon named \"{icon}\"");
         }
         CheckSiblings(go, faults);
         bool isScrollView = go.GetComponent<UiScrollView>() is not null;
@@ -72,6 +72,13 @@ public sealed class UiLayoutAudit(ITextMeasure measure)
             }
         }
     }
+
+    static string? IconOf(UiElement element) => element switch
+    {
+        UiImage image => image.Sprite,
+        OnScreenButton button => button.Icon,
+        _ => null,
+    };
 
     /// <summary>What a text's letters cover (placed by its alignment), or an element's rectangle.</summary>
     UiRectangle Extent(UiElement element, UiRectangle rect)

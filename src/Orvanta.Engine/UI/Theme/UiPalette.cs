@@ -13,7 +13,7 @@ public static class UiPalette
     /// <summary>Darkens the play view behind a dialog.</summary>
     public static readonly Color Shade = new(0.02f, 0.03f, 0.05f, 0.6f);
     /// <summary>A dialog or window.</summary>
-    public static readonly Color Panel = new(0.09f, 0.10f, 0.14f, 0.94f);
+    public static readonly Color Panel = new(0.09f, 0.10f, 0.14f, 0.97f);
     /// <summary>A panel on the HUD, lighter so the scene shows through.</summary>
     public static readonly Color HudPanel = new(0.07f, 0.08f, 0.11f, 0.62f);
     /// <summary>A box inside a panel (a row, a card, a picture frame).</summary>

@@ -30,7 +30,7 @@ public static class OtherInventPage
         view.itemDataBase = items;
 
         var box = page.AddWindow("Other Player Box", UiPlace.Centered(760, 520));
-        view.nameTxt = box.AddText("nameTxt", "", UiPlace.Row(16, 36, 16, 16), 28, UiTextAlignment.Center);
+        view.nameTxt = box.AddTitleBar("", PageIcons.Account, textName: "nameTxt");
         string[] labels = ["Level", "Exp", "Gold", "Gem", "Str", "Agi", "Int", "Vit"];
         var values = new UiText[labels.Length];
         for (int i = 0; i < labels.Length; i++)

@@ -34,7 +34,7 @@ public static class AccountPages
         view.userInput = box.AddInputField("userInput", UiPlace.Row(72, 44, 32, 32), "nama pengguna", characterLimit: NameLimit);
         view.passInput = box.AddInputField("passInput", UiPlace.Row(128, 44, 32, 32), "kata sandi", UiContentType.Password, PasswordLimit);
         view.passInput.OnSubmit.AddListener(_ => submit());
-        box.AddButton("submitBtn", title, UiPlace.Row(188, 44, 120, 120), submit);
+        box.AddButton("submitBtn", title, UiPlace.Row(188, 44, 120, 120), submit).AsPrimary();
         view.resultLogin = box.AddText("resultLogin", "", UiPlace.Row(244, 40, 16, 16), 18, UiTextAlignment.Center);
         page.GameObject.AddComponent<FocusOnOpen>().first = view.userInput;
         return page;

@@ -16,8 +16,6 @@ namespace Orvanta.Game.Menus.CharacterSelect;
 public static class CharacterPage
 {
     public const string Name = "charaSelect";
-    static readonly Color Panel = UiPalette.Panel;
-
     public static MenuPage Build(MenuManager hub, UiCanvas canvas, Vector3 turntable)
     {
         var world = hub.World;
@@ -30,15 +28,15 @@ public static class CharacterPage
         page.Static3dView = table;
         table.SetActive(false);
 
-        var list = page.AddPanel("parentButtons", UiPlace.FillWithMargins(20, 20, 0, 20) with { AnchorMax = new Vector2(0, 1), Size = new Vector2(220, -40), Position = new Vector2(130, 0) }, Panel);
-        var info = page.AddPanel("Info Panel", UiPlace.At(UiAnchor.Right, -20, 0, 340, 520) with { Pivot = new Vector2(1, 0.5f) }, Panel);
+        var list = page.AddWindow("parentButtons", UiPlace.FillWithMargins(20, 20, 0, 20) with { AnchorMax = new Vector2(0, 1), Size = new Vector2(220, -40), Position = new Vector2(130, 0) });
+        var info = page.AddWindow("Info Panel", UiPlace.At(UiAnchor.Right, -20, 0, 340, 520) with { Pivot = new Vector2(1, 0.5f) });
         var select = page.GameObject.AddComponent<CharaSelectMgr>();
         select.parent = table;
         select.parentButtons = list.GameObject;
         int buttons = 0;
         select.imgPress = (caption, icon, onClick) => ClassButton(list, caption, icon, onClick, buttons++);
 
-        select.txtName = info.AddText("txtName", "", UiPlace.Row(16, 40, 16, 16), 30, UiTextAlignment.Center);
+        select.txtName = info.AddText("txtName", "", UiPlace.Row(16, 40, 16, 16), 30, UiTextAlignment.Center, UiPalette.Accent);
         select.txtStr = StatRow(info, "Strength", "txtStr", 70);
         select.txtAgi = StatRow(info, "Agility", "txtAgi", 106);
         select.txtInt = StatRow(info, "Intelligence", "txtInt", 142);
@@ -52,7 +50,7 @@ public static class CharacterPage
         select.skillDesc = desc.AddText("skillDesc", "", UiPlace.Row(40, 84, 10, 10), 16, UiTextAlignment.Left);
         select.skillDesc.WordWrap = true;
 
-        info.AddButton("playBtn", "Main", UiPlace.At(UiAnchor.Bottom, 0, -16, 200, 48), () => EnterPlay(hub));
+        info.AddButton("playBtn", "Main", UiPlace.At(UiAnchor.Bottom, 0, -16, 200, 48), () => EnterPlay(hub)).AsPrimary();
         list.AddButton("backBtn", "Kembali", UiPlace.At(UiAnchor.Bottom, 0, -16, 180, 44), () => hub.showMenu(hub.loginScene));
         page.returnPage = hub.loginScene;
         return page;

@@ -19,7 +19,7 @@ public static class FriendsPage
         var page = MenuHub.AddPage(hub, canvas, Name, MenuHub.Shade);
         var box = page.AddWindow("Friend Box", UiPlace.Centered(900, 640));
         box.AddTitleBar("Teman", PageIcons.Friends);
-        box.AddButton("closeBtn", "Tutup", UiPlace.At(UiAnchor.TopRight, -16, 12, 120, 38), () => hub.showMenu(hub.controllerMenu), 18);
+        box.AddButton("closeBtn", "Tutup", UiPlace.At(UiAnchor.TopRight, -16, 7, 120, 38), () => hub.showMenu(hub.controllerMenu), 18);
         var manager = page.GameObject.AddComponent<FriendManager>();
 
         var underline = box.AddImage("lineActive", UiPlace.At(UiAnchor.TopLeft, 20, 100, 150, 4), UiPalette.Accent);

@@ -35,8 +35,8 @@ public static class RankingPages
         var box = page.AddWindow("Rank Box", UiPlace.Centered(BoxWidth, BoxHeight));
         box.AddTitleBar("Peringkat", PageIcons.Ranking);
         var manager = page.GameObject.AddComponent<RankManager>();
-        box.AddButton("refreshBtn", "Muat ulang", UiPlace.At(UiAnchor.TopRight, -148, 12, 140, 38), manager.refreshRank, 18);
-        box.AddButton("closeBtn", "Tutup", UiPlace.At(UiAnchor.TopRight, -16, 12, 120, 38), () => hub.showMenu(hub.controllerMenu), 18);
+        box.AddButton("refreshBtn", "Muat ulang", UiPlace.At(UiAnchor.TopRight, -148, 7, 140, 38), manager.refreshRank, 18);
+        box.AddButton("closeBtn", "Tutup", UiPlace.At(UiAnchor.TopRight, -16, 7, 120, 38), () => hub.showMenu(hub.controllerMenu), 18);
         for (int i = 0; i < Headings.Length; i++)
             box.AddText("Heading " + i, Headings[i], UiPlace.At(UiAnchor.TopLeft, 16 + Columns[i].X, 62, Columns[i].W, 26), 17, UiTextAlignment.Left, Caption);
 
@@ -78,8 +78,8 @@ public static class RankingPages
         var box = page.AddWindow("Detail Box", UiPlace.Centered(1000, 580));
         var detail = page.GameObject.AddComponent<RankPlayerDetail>();
         detail.itemBank = items;
-        detail.playerName = box.AddText("playerName", "", UiPlace.At(UiAnchor.TopLeft, 20, 12, 500, 36), 26, UiTextAlignment.Left);
-        box.AddButton("backBtn", "Kembali", UiPlace.At(UiAnchor.TopRight, -16, 12, 130, 38), () => hub.showMenu(ListName), 18);
+        detail.playerName = box.AddTitleBar("", PageIcons.Ranking, textName: "playerName");
+        box.AddButton("backBtn", "Kembali", UiPlace.At(UiAnchor.TopRight, -16, 7, 130, 38), () => hub.showMenu(ListName), 18);
         for (int k = 0; k < RankPlayerDetail.ShownClasses; k++)
             ClassPanel(box, detail, k);
     }

@@ -25,7 +25,7 @@ public static class SettingsPage
         var page = MenuHub.AddPage(hub, canvas, Name, MenuHub.Shade);
         var box = page.AddWindow("Setting Box", UiPlace.Centered(760, 400));
         box.AddTitleBar("Pengaturan", PageIcons.Settings);
-        box.AddButton("closeBtn", "Tutup", UiPlace.At(UiAnchor.TopRight, -16, 12, 120, 38), () => hub.showMenu(hub.controllerMenu), 18);
+        box.AddButton("closeBtn", "Tutup", UiPlace.At(UiAnchor.TopRight, -16, 7, 120, 38), () => hub.showMenu(hub.controllerMenu), 18);
         var gov = page.GameObject.AddComponent(new MasterSettingGov { inGame = inGame });
 
         var tabs = new List<(string Caption, Action<UiPanel> Fill)>();

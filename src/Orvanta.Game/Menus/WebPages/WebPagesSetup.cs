@@ -12,7 +12,7 @@ public static class WebPagesSetup
         var holder = canvas.AddRect("webEngine", UiPlace.Fill);
         holder.GameObject.AddComponent<QuestionnairePages>();
         var web = holder.GameObject.AddComponent(new WebEngine { followQuestionnaireProgress = menuHub });
-        var loading = holder.AddPanel("loadingWeb", UiPlace.At(UiAnchor.BottomLeft, 10, -10, 256, 72), MenuHub.BoxColor);
+        var loading = holder.AddWindow("loadingWeb", UiPlace.At(UiAnchor.BottomLeft, 10, -10, 256, 72));
         loading.RaycastTarget = false;
         loading.AddText("Text", "Memuat halaman...", UiPlace.Fill, 20, UiTextAlignment.Center, UiPalette.DimText);
         loading.GameObject.SetActive(false);

@@ -1,5 +1,6 @@
 using Orvanta.Engine.UI;
 using Orvanta.Game.Menus;
+using Orvanta.Game.Menus.Theme;
 
 namespace Orvanta.Game.Multiplayer.Chat;
 
@@ -19,7 +20,7 @@ public static class ChatPanel
         engine.textBox.CharacterLimit = 200;
         engine.isBroadCast = panel.AddToggle("isBroadCast", "Dunia", UiPlace.At(UiAnchor.BottomRight, -82, -10, 92, 26), isOn: true);
         panel.AddButton("sendBtn", "Kirim", UiPlace.At(UiAnchor.BottomRight, -8, -8, 70, 30), toggle.Send, 16);
-        controller.AddButton("chatBtn", "Chat", UiPlace.At(UiAnchor.TopLeft, 20, 222, 90, 32), toggle.Toggle, 16);
+        controller.AddButton("chatBtn", "Chat", UiPlace.At(UiAnchor.TopLeft, 20, 222, 90, 32), toggle.Toggle, 16).WithIcon(PageIcons.Chat);
         (toggle.panel, toggle.input, toggle.engine) = (panel, engine.textBox, engine);
         panel.GameObject.SetActive(false);
         return engine;

@@ -30,7 +30,7 @@ public static class RoomBrowserPage
         form.AddButton("createBtn", "Buat", UiPlace.At(UiAnchor.TopLeft, 0, 56, 160, 44), create.OnClick_CreateRoom);
 
         box.AddButton("closeBtn", "Tutup", UiPlace.At(UiAnchor.Bottom, 0, -16, 160, 44), () => hub.showMenu(hub.controllerMenu));
-        controller.AddButton("roomBtn", "Room", UiPlace.At(UiAnchor.TopLeft, 118, 222, 90, 32), () => hub.showMenu(page), 16);
+        controller.AddButton("roomBtn", "Room", UiPlace.At(UiAnchor.TopLeft, 118, 222, 90, 32), () => hub.showMenu(page), 16).WithIcon(PageIcons.Room);
         return page;
     }
 }

@@ -17,7 +17,6 @@ public static class QuestScreens
     public const string ReturnPage = "returnScene", ExitPage = "exitScene";
 
     static readonly Color Shade = UiPalette.Shade;
-    static readonly Color BoxColor = UiPalette.Panel;
     static readonly Color ListColor = UiPalette.Inset;
     static readonly Color HeadingColor = UiPalette.Accent;
     static readonly Color RewardColor = GamePalette.Gem;

@@ -34,7 +34,7 @@ public static class CraftingPages
         Navigable(page);
 
         BuildInfo(hub, info, page, manager);
-        controller.AddButton("craftBtn", "Racik", UiPlace.At(UiAnchor.TopRight, -140, 20, 110, 36), () => hub.showMenu(page), 18);
+        controller.AddButton("craftBtn", "Racik", UiPlace.At(UiAnchor.TopRight, -140, 20, 110, 36), () => hub.showMenu(page), 18).WithIcon(PageIcons.Crafting);
         controller.GameObject.AddComponent(new PageHotkey { buttonName = CraftButton, target = page });
         return manager;
     }
