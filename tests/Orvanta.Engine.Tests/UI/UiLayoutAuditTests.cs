@@ -28,6 +28,7 @@ public sealed class UiLayoutAuditTests
         { "short texts in overlapping rects do not touch", p => { p.AddText("L", "ab", UiPlace.Row(0, 30), 20); p.AddText("R", "cd", UiPlace.Row(0, 30), 20, UiTextAlignment.TopRight); }, null },
         { "a declared backdrop may lie under a sibling", p => { p.AddImage("Back", UiPlace.Fill, Color.Gray).GameObject.AddComponent<UiBackdrop>(); p.AddButton("Front", "", UiPlace.Row(0, 40)); }, null },
         { "an image naming no icon", p => p.AddImage("Pic", UiPlace.Row(0, 40), Color.White, "no-such-icon"), "no icon named" },
+        { "a pad button naming no icon", p => p.AddOnScreenButton("Pad", "jump", UiPlace.Centered(60, 60), icon: "no-such-icon"), "no icon named" },
         { "scrolled content may run past the view", p => p.AddScrollView("List", UiPlace.Row(0, 60), 400).Content!.AddButton("Far", "", UiPlace.Row(300, 40)), null },
     };
 
