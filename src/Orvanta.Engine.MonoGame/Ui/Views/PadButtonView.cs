@@ -9,7 +9,9 @@ internal sealed class PadButtonView : ElementView
 {
     const float TextShare = 0.3f; // of the button's size
     const float LineShare = 1.3f; // longer labels shrink to keep within the disc
-    const float IconShare = 0.42f; // of the button's size, above a label that moves down under it
+    // With a label the icon sits just below the middle, clear of the key hint along the top, and
+    // the label goes under it; alone it is centred and larger.
+    const float IconShare = 0.34f, LoneIconShare = 0.46f; // of the button's size
 
     readonly ShapeWidget disc;
     readonly ShapeWidget edge;
@@ -47,14 +49,14 @@ internal sealed class PadButtonView : ElementView
         float size = Math.Min(diameter * TextShare, diameter * LineShare / Math.Max(1, text.Length));
         if (drawn)
         {
-            float side = diameter * IconShare;
             bool labelled = text.Length > 0;
-            float top = labelled ? c.Y - side * 0.8f : c.Y - side / 2;
+            float side = diameter * (labelled ? IconShare : LoneIconShare);
+            float top = labelled ? c.Y - diameter * 0.12f : c.Y - side / 2;
             icon.Texture = context.IconTexture(picture!);
             icon.Tint = ink;
             Put(icon, new UiRectangle(c.X - side / 2, top, side, side));
             size = Math.Min(size, diameter * 0.2f);
-            Put(label, new UiRectangle(round.X, top + side, round.Width, round.Bottom - (top + side) - diameter * 0.12f));
+            Put(label, new UiRectangle(round.X, top + side, round.Width, Math.Max(0, round.Bottom - (top + side) - diameter * 0.1f)));
         }
         else
         {

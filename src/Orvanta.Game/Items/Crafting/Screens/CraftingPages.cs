@@ -44,7 +44,8 @@ public static class CraftingPages
         var box = info.AddWindow("Info Box", UiPlace.Centered(760, 520));
         box.AddTitleBar("Info", PageIcons.Info);
         var frame = box.AddPanel("Picture Frame", UiPlace.At(UiAnchor.TopLeft, 28, 68, 136, 136), GamePalette.PictureFrame);
-        manager.imgItem = frame.AddImage("imgItem", UiPlace.FillWithMargins(16, 16, 16, 16), Color.White);
+        // The empty-slot mark until a recipe's Info names the item.
+        manager.imgItem = frame.AddImage("imgItem", UiPlace.FillWithMargins(16, 16, 16, 16), Color.White, OtherInvent.EmptySlotIcon);
         manager.imgItem.RaycastTarget = false;
         manager.txtItemName = box.AddText("txtItemName", "", UiPlace.At(UiAnchor.TopLeft, 184, 68, 548, 36), 26, UiTextAlignment.Left);
         manager.txtItem = box.AddText("txtItem", "", UiPlace.At(UiAnchor.TopLeft, 184, 112, 548, 92), 18);
