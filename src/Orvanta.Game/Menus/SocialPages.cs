@@ -34,16 +34,17 @@ public static class SocialPages
         var page = MenuHub.AddPage(hub, canvas, MenuName, MenuHub.Shade);
         var box = page.AddWindow("Menu Box", UiPlace.Centered(340, 440));
         box.AddTitleBar("Menu", PageIcons.Menu);
-        (string Name, string Caption, Action Open)[] buttons =
+        (string Name, string Caption, string Icon, Action Open)[] buttons =
         [
-            ("rankBtn", "Peringkat", () => hub.showMenu(RankingPages.ListName)),
-            ("friendBtn", "Teman", () => hub.showMenu(FriendsPage.Name)),
-            ("settingBtn", "Pengaturan", () => hub.showMenu(SettingsPage.Name)),
-            ("instructionBtn", "Kuesioner", () => { hub.showMenu(hub.controllerMenu); hub.invCtrler?.RunInstructionCuisoner(); }),
-            ("helpBtn", "Panduan", () => { hub.showMenu(hub.controllerMenu); hub.World.Instances.Get<WebEngine>()?.OpenWeb(); }),
-            ("closeBtn", "Tutup", () => hub.showMenu(hub.controllerMenu)),
+            ("rankBtn", "Peringkat", PageIcons.Ranking, () => hub.showMenu(RankingPages.ListName)),
+            ("friendBtn", "Teman", PageIcons.Friends, () => hub.showMenu(FriendsPage.Name)),
+            ("settingBtn", "Pengaturan", PageIcons.Settings, () => hub.showMenu(SettingsPage.Name)),
+            ("instructionBtn", "Kuesioner", PageIcons.Info, () => { hub.showMenu(hub.controllerMenu); hub.invCtrler?.RunInstructionCuisoner(); }),
+            ("helpBtn", "Panduan", PageIcons.Web, () => { hub.showMenu(hub.controllerMenu); hub.World.Instances.Get<WebEngine>()?.OpenWeb(); }),
+            ("closeBtn", "Tutup", PageIcons.Exit, () => hub.showMenu(hub.controllerMenu)),
         ];
+        const float Top = UiSpacing.TitleBar + 16, Step = 60;
         for (int i = 0; i < buttons.Length; i++)
-            box.AddButton(buttons[i].Name, buttons[i].Caption, UiPlace.At(UiAnchor.Top, 0, 60 + i * 62, 260, 48), buttons[i].Open, 20);
+            box.AddButton(buttons[i].Name, buttons[i].Caption, UiPlace.At(UiAnchor.Top, 0, Top + i * Step, 260, 48), buttons[i].Open, 20).WithIcon(buttons[i].Icon);
     }
 }

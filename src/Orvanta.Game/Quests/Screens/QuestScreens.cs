@@ -60,7 +60,7 @@ public static class QuestScreens
         Click(giveUp, giveUp.GiveupQuestFunction);
         Click(complete, complete.CompleteQuestFunction);
         ui.questActionBtns = new() { acceptBtnClass = accept, giveupBtnClass = giveUp, completeBtnClass = complete };
-        box.AddButton("closeBtn", "Tutup", UiPlace.At(UiAnchor.TopRight, -16, 14, 96, 34), () => hub.showMenu(hub.controllerMenu), 16);
+        box.AddButton("closeBtn", "Tutup", UiPlace.At(UiAnchor.TopRight, -16, 7, 120, 38), () => hub.showMenu(hub.controllerMenu), 18);
         return page;
     }
 
@@ -84,7 +84,7 @@ public static class QuestScreens
         Click(mark, mark.MarkTarget);
         Click(home, home.BackHome);
         ui.questInfoBtns = new() { markBtnClass = mark, homeBtnClass = home };
-        var close = box.AddButton("closeBtn", "Tutup", UiPlace.At(UiAnchor.TopRight, -16, 14, 96, 34), fontSize: 16);
+        var close = box.AddButton("closeBtn", "Tutup", UiPlace.At(UiAnchor.TopRight, -16, 7, 120, 38), fontSize: 18);
         var closer = close.GameObject.AddComponent<QuestLogBtnScript>();
         close.OnClick.AddListener(closer.ClosePanel);
         return page;
