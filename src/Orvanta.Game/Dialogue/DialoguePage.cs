@@ -36,9 +36,9 @@ public static class DialoguePage
         var player = canvas.World.CreateObject("Dialogue Player", canvas.Transform).AddComponent<DialogueMgr>();
         var textBox = box.AddButton("dialogSkip", "", UiPlace.At(UiAnchor.Bottom, 0, -24, 1100, 200), player.DequeueDialogue);
         textBox.Colors = new UiColorBlock(BoxColor, BoxHover, BoxHover, BoxColor);
-        var name = textBox.AddText("dialgName", "", UiPlace.Row(14, 34, 28, 28), 26, UiTextAlignment.Left, NameColor);
-        var content = textBox.AddText("dialgContent", "", UiPlace.FillWithMargins(28, 56, 28, 54), 22, UiTextAlignment.TopLeft);
-        var next = textBox.AddButton("dialogBtn", "Lanjut >", UiPlace.At(UiAnchor.BottomRight, -20, -12, 150, 38), player.DequeueDialogue, 18);
+        var name = textBox.AddText("dialgName", "", UiPlace.Row(14, 34, 28, 28), UiTextSize.Title, UiTextAlignment.Left, NameColor);
+        var content = textBox.AddText("dialgContent", "", UiPlace.FillWithMargins(28, 56, 28, 54), UiTextSize.Body, UiTextAlignment.TopLeft);
+        var next = textBox.AddButton("dialogBtn", "Lanjut >", UiPlace.At(UiAnchor.BottomRight, -20, -12, 150, 38), player.DequeueDialogue, UiTextSize.Body);
 
         player.defaultBg = DialogueArt.Yard;
         player.dialogBox = box.GameObject;

@@ -28,7 +28,7 @@ public static partial class MenuHub
         var page = AddPage(hub, canvas, LoadingPage, UiPalette.Background);
         page.isTrans = true;
         page.blockReturn = true;
-        page.AddText("Title", "Memuat...", UiPlace.Centered(600, 48, 0, -40), 30, UiTextAlignment.Center);
+        page.AddText("Title", "Memuat...", UiPlace.Centered(600, 48, 0, -40), UiTextSize.Title, UiTextAlignment.Center);
         var slider = page.AddSlider("loadSlider", UiPlace.Centered(600, 28, 0, 20), 0, 1, 0);
         slider.Interactable = false;
         slider.GameObject.SetActive(false);
@@ -51,7 +51,7 @@ public static partial class MenuHub
 
     static UiText StatRow(UiPanel box, string label, string name, float top)
     {
-        box.AddText(name + "Label", label, UiPlace.Row(top, 30, 24, 180), 20, UiTextAlignment.Left);
-        return box.AddText(name, "0", UiPlace.Row(top, 30, 180, 24), 20, UiTextAlignment.Right);
+        box.AddText(name + "Label", label, UiPlace.Row(top, 30, 24, 180), UiTextSize.Body, UiTextAlignment.Left);
+        return box.AddText(name, "0", UiPlace.Row(top, 30, 180, 24), UiTextSize.Body, UiTextAlignment.Right);
     }
 }

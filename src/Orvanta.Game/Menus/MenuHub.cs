@@ -84,8 +84,8 @@ public static partial class MenuHub
 
     // Until the Escape rules come with the menu scene, quitting is a button in plain sight.
     static void AddQuitButton(MenuManager hub, MenuPage controller) =>
-        hub.playerView.quitBtn = controller.AddButton("quitBtn", "Keluar", UiPlace.At(UiAnchor.TopRight, -20, 20, 110, 36), hub.closeApplication, 18).WithIcon(PageIcons.Exit);
+        hub.playerView.quitBtn = controller.AddButton("quitBtn", "Keluar", UiPlace.At(UiAnchor.TopRight, -20, 20, 110, 36), hub.closeApplication, UiTextSize.Small).WithIcon(PageIcons.Exit);
 
     static void AddDetailButton(MenuManager hub, MenuPage controller) =>
-        controller.AddButton("statusBtn", "Status", UiPlace.At(UiAnchor.TopLeft, 20, 110, 100, 32), () => hub.showMenu(DetailPage), 16).WithIcon(PageIcons.Status);
+        controller.AddButton("statusBtn", "Status", UiPlace.At(UiAnchor.TopLeft, 20, 110, 100, 32), () => hub.showMenu(DetailPage), UiTextSize.Small).WithIcon(PageIcons.Status);
 }

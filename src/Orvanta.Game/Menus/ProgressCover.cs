@@ -31,7 +31,7 @@ public sealed class ProgressCover : Component
             float a = MathF.Tau * i / DotCount;
             cover.dots[i] = ring.AddImage("Dot " + i, UiPlace.Centered(16, 16, MathF.Sin(a) * 44, -MathF.Cos(a) * 44), Dim);
         }
-        panel.AddText("Wait Text", "Mohon tunggu...", UiPlace.Centered(400, 40, 0, 100), 22, UiTextAlignment.Center);
+        panel.AddText("Wait Text", "Mohon tunggu...", UiPlace.Centered(400, 40, 0, 100), UiTextSize.Body, UiTextAlignment.Center);
         hub.blockProgress = panel.GameObject;
         hub.animBlock = cover.spin;
         cover.spin.Stop();

@@ -30,7 +30,7 @@ public static class SocialPages
     {
         ArgumentNullException.ThrowIfNull(hub);
         ArgumentNullException.ThrowIfNull(controller);
-        controller.AddButton("socialBtn", "Menu", UiPlace.At(UiAnchor.TopRight, -260, 20, 110, 36), () => hub.showMenu(MenuName), 18).WithIcon(PageIcons.Menu);
+        controller.AddButton("socialBtn", "Menu", UiPlace.At(UiAnchor.TopRight, -260, 20, 110, 36), () => hub.showMenu(MenuName), UiTextSize.Small).WithIcon(PageIcons.Menu);
         var page = MenuHub.AddPage(hub, canvas, MenuName, MenuHub.Shade);
         var box = page.AddWindow("Menu Box", UiPlace.Centered(340, 440));
         box.AddTitleBar("Menu", PageIcons.Menu);
@@ -45,6 +45,6 @@ public static class SocialPages
         ];
         const float Top = UiSpacing.TitleBar + 16, Step = 60;
         for (int i = 0; i < buttons.Length; i++)
-            box.AddButton(buttons[i].Name, buttons[i].Caption, UiPlace.At(UiAnchor.Top, 0, Top + i * Step, 260, 48), buttons[i].Open, 20).WithIcon(buttons[i].Icon);
+            box.AddButton(buttons[i].Name, buttons[i].Caption, UiPlace.At(UiAnchor.Top, 0, Top + i * Step, 260, 48), buttons[i].Open, UiTextSize.Body).WithIcon(buttons[i].Icon);
     }
 }

@@ -19,7 +19,7 @@ public static class TravelPages
         var maps = BuildMapScreen(hub, canvas);
         if (hub.controllerMenu is { } hud)
         {
-            var open = hud.AddButton("openMapBtn", "Peta", UiPlace.At(UiAnchor.TopRight, -20, 66, 110, 36), maps.OpenMapScreen, 18).WithIcon(PageIcons.Map);
+            var open = hud.AddButton("openMapBtn", "Peta", UiPlace.At(UiAnchor.TopRight, -20, 66, 110, 36), maps.OpenMapScreen, UiTextSize.Small).WithIcon(PageIcons.Map);
             open.GameObject.SetActive(false);
             hub.playerView.openMapBtn = open.GameObject;
         }
@@ -31,7 +31,7 @@ public static class TravelPages
         var page = MenuHub.AddPage(hub, canvas, QuestionPage, Shade);
         hub.portalQuestion = page;
         var box = page.AddWindow("Question Box", UiPlace.Centered(520, 240));
-        hub.playerView.portalTxt = box.AddText("portalTxt", "", UiPlace.Row(24, 110, 24, 24), 24, UiTextAlignment.Center);
+        hub.playerView.portalTxt = box.AddText("portalTxt", "", UiPlace.Row(24, 110, 24, 24), UiTextSize.Title, UiTextAlignment.Center);
         box.AddButton("confirmBtn", "Ya", UiPlace.At(UiAnchor.Bottom, -100, -24, 160, 48), () => hub.showMenu(hub.portalTrans));
         box.AddButton("cancelBtn", "Batal", UiPlace.At(UiAnchor.Bottom, 100, -24, 160, 48), () => hub.showMenu(hub.controllerMenu));
         page.GameObject.AddComponent<ConfirmOnSubmit>().confirm = () => hub.showMenu(hub.portalTrans);

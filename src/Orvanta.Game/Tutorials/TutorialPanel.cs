@@ -49,7 +49,7 @@ public static class TutorialPanel
         var panel = canvas.AddPanel("panelTutorial", UiPlace.At(UiAnchor.Top, 0, 150, 640, 80), PanelColor);
         panel.RaycastTarget = false;
         manager.panelTutorial = panel.GameObject;
-        manager.expText = panel.AddText("expText", "", UiPlace.FillWithMargins(20, 12, 20, 12), 20, UiTextAlignment.Center);
+        manager.expText = panel.AddText("expText", "", UiPlace.FillWithMargins(20, 12, 20, 12), UiTextSize.Body, UiTextAlignment.Center);
         panel.GameObject.SetActive(false);
 
         foreach (var (name, anchor, from, to) in Pointers)

@@ -36,8 +36,8 @@ public static class OtherInventPage
         for (int i = 0; i < labels.Length; i++)
         {
             float top = 72 + i * 44;
-            box.AddText(labels[i] + "Label", labels[i], UiPlace.At(UiAnchor.TopLeft, 36, top, 140, 36), 20, UiTextAlignment.Left, LabelColor);
-            values[i] = box.AddText(labels[i] + "Txt", "0", UiPlace.At(UiAnchor.TopLeft, 176, top, 180, 36), 20, UiTextAlignment.Right);
+            box.AddText(labels[i] + "Label", labels[i], UiPlace.At(UiAnchor.TopLeft, 36, top, 140, 36), UiTextSize.Body, UiTextAlignment.Left, LabelColor);
+            values[i] = box.AddText(labels[i] + "Txt", "0", UiPlace.At(UiAnchor.TopLeft, 176, top, 180, 36), UiTextSize.Body, UiTextAlignment.Right);
         }
         (view.lvlTxt, view.expTxt, view.goldTxt, view.diamonTxt) = (values[0], values[1], values[2], values[3]);
         (view.strTxt, view.agiTxt, view.intTxt, view.vitTxt) = (values[4], values[5], values[6], values[7]);
@@ -60,7 +60,7 @@ public static class OtherInventPage
         var frame = box.AddPanel(name + "Frame", UiPlace.At(UiAnchor.TopLeft, x, y, FrameSize, FrameSize), FrameColor);
         var picture = frame.AddImage(name, UiPlace.FillWithMargins(12, 12, 12, 12), OtherInvent.EmptyColor, OtherInvent.EmptySlotIcon);
         picture.RaycastTarget = false;
-        box.AddText(name + "Caption", caption, UiPlace.At(UiAnchor.TopLeft, x - 10, y + FrameSize + 2, FrameSize + 20, 22), 14, UiTextAlignment.Center, LabelColor);
+        box.AddText(name + "Caption", caption, UiPlace.At(UiAnchor.TopLeft, x - 10, y + FrameSize + 2, FrameSize + 20, 22), UiTextSize.Small, UiTextAlignment.Center, LabelColor);
         return picture;
     }
 

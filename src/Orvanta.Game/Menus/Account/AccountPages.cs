@@ -35,7 +35,7 @@ public static class AccountPages
         view.passInput = box.AddInputField("passInput", UiPlace.Row(128, 44, 32, 32), "kata sandi", UiContentType.Password, PasswordLimit);
         view.passInput.OnSubmit.AddListener(_ => submit());
         box.AddButton("submitBtn", title, UiPlace.Row(188, 44, 120, 120), submit).AsPrimary();
-        view.resultLogin = box.AddText("resultLogin", "", UiPlace.Row(244, 40, 16, 16), 18, UiTextAlignment.Center);
+        view.resultLogin = box.AddText("resultLogin", "", UiPlace.Row(244, 40, 16, 16), UiTextSize.Body, UiTextAlignment.Center);
         page.GameObject.AddComponent<FocusOnOpen>().first = view.userInput;
         return page;
     }

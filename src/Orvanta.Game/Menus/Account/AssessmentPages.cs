@@ -34,7 +34,7 @@ public static class AssessmentPages
 
         // One progress panel shared by both pages: the exchanges are the same.
         var loading = canvas.AddWindow("loadingGetData", UiPlace.Centered(460, 160, 0, 160));
-        assess.progresDataTxt = loading.AddText("progresDataTxt", "", UiPlace.Row(20, 40, 16, 16), 22, UiTextAlignment.Center);
+        assess.progresDataTxt = loading.AddText("progresDataTxt", "", UiPlace.Row(20, 40, 16, 16), UiTextSize.Body, UiTextAlignment.Center);
         var retry = loading.AddButton("returnFailBtn", "Tutup", UiPlace.At(UiAnchor.Bottom, 0, -16, 160, 44), hub.DisableLoadingPanelAsess);
         assess.returnFailBtn = retry.GameObject;
         assess.loadingGetData = loading.GameObject;

@@ -36,7 +36,7 @@ public static class CharacterPage
         int buttons = 0;
         select.imgPress = (caption, icon, onClick) => ClassButton(list, caption, icon, onClick, buttons++);
 
-        select.txtName = info.AddText("txtName", "", UiPlace.Row(16, 40, 16, 16), 30, UiTextAlignment.Center, UiPalette.Accent);
+        select.txtName = info.AddText("txtName", "", UiPlace.Row(16, 40, 16, 16), UiTextSize.Title, UiTextAlignment.Center, UiPalette.Accent);
         select.txtStr = StatRow(info, "Strength", "txtStr", 70);
         select.txtAgi = StatRow(info, "Agility", "txtAgi", 106);
         select.txtInt = StatRow(info, "Intelligence", "txtInt", 142);
@@ -46,8 +46,8 @@ public static class CharacterPage
         (select.btn3, select.skill3) = SkillButton(info, 3);
         var desc = info.AddPanel("bgSkillDesc", UiPlace.Row(310, 130, 16, 16), UiPalette.Inset);
         select.bgSkillDesc = desc.GameObject;
-        select.skillTitle = desc.AddText("skillTitle", "", UiPlace.Row(8, 28, 10, 10), 20, UiTextAlignment.Left);
-        select.skillDesc = desc.AddText("skillDesc", "", UiPlace.Row(40, 84, 10, 10), 16, UiTextAlignment.Left);
+        select.skillTitle = desc.AddText("skillTitle", "", UiPlace.Row(8, 28, 10, 10), UiTextSize.Body, UiTextAlignment.Left);
+        select.skillDesc = desc.AddText("skillDesc", "", UiPlace.Row(40, 84, 10, 10), UiTextSize.Small, UiTextAlignment.Left);
         select.skillDesc.WordWrap = true;
 
         info.AddButton("playBtn", "Main", UiPlace.At(UiAnchor.Bottom, 0, -16, 200, 48), () => EnterPlay(hub)).AsPrimary();
@@ -107,7 +107,7 @@ public static class CharacterPage
 
     static UiText StatRow(UiPanel box, string label, string name, float top)
     {
-        box.AddText(name + "Label", label, UiPlace.Row(top, 30, 24, 160), 20, UiTextAlignment.Left);
-        return box.AddText(name, "0", UiPlace.Row(top, 30, 180, 24), 20, UiTextAlignment.Right);
+        box.AddText(name + "Label", label, UiPlace.Row(top, 30, 24, 160), UiTextSize.Body, UiTextAlignment.Left);
+        return box.AddText(name, "0", UiPlace.Row(top, 30, 180, 24), UiTextSize.Body, UiTextAlignment.Right);
     }
 }

@@ -25,7 +25,7 @@ public static class SettingsPage
         var page = MenuHub.AddPage(hub, canvas, Name, MenuHub.Shade);
         var box = page.AddWindow("Setting Box", UiPlace.Centered(760, 400));
         box.AddTitleBar("Pengaturan", PageIcons.Settings);
-        box.AddButton("closeBtn", "Tutup", UiPlace.At(UiAnchor.TopRight, -16, 7, 120, 38), () => hub.showMenu(hub.controllerMenu), 18);
+        box.AddButton("closeBtn", "Tutup", UiPlace.At(UiAnchor.TopRight, -16, 7, 120, 38), () => hub.showMenu(hub.controllerMenu), UiTextSize.Body);
         var gov = page.GameObject.AddComponent(new MasterSettingGov { inGame = inGame });
 
         var tabs = new List<(string Caption, Action<UiPanel> Fill)>();
@@ -46,7 +46,7 @@ public static class SettingsPage
             var holder = box.AddRect("tab" + i, UiPlace.At(UiAnchor.TopLeft, 20 + i * (TabWidth + 10), TabTop, TabWidth, TabHeight + 6));
             holders.Add(holder);
             var own = panel.GameObject;
-            holder.AddButton("btnItem", tabs[i].Caption, UiPlace.Row(0, TabHeight), () => ShowTab(panels, own, holder, line), 18);
+            holder.AddButton("btnItem", tabs[i].Caption, UiPlace.Row(0, TabHeight), () => ShowTab(panels, own, holder, line), UiTextSize.Body);
         }
         ShowTab(panels, panels[0], holders[0], line);
         return gov;
@@ -66,7 +66,7 @@ public static class SettingsPage
 
     static void FillScreen(UiPanel panel, MasterSettingGov gov)
     {
-        panel.AddText("resLabel", "Resolusi (layar penuh)", UiPlace.At(UiAnchor.TopLeft, 20, 24, 300, 32), 20, UiTextAlignment.Left, Caption);
+        panel.AddText("resLabel", "Resolusi (layar penuh)", UiPlace.At(UiAnchor.TopLeft, 20, 24, 300, 32), UiTextSize.Body, UiTextAlignment.Left, Caption);
         gov.ddResolution = panel.AddDropdown("ddResolution", UiPlace.At(UiAnchor.TopLeft, 340, 20, 300, 40), []);
         gov.ddResolution.OnValueChanged.AddListener(gov.dropDownIndexChanged);
     }
@@ -84,13 +84,13 @@ public static class SettingsPage
         gov.uiAllowInvt.OnValueChanged.AddListener(gov.valueCekAllowInvitation);
         gov.uiAllowHighFps = panel.AddToggle("uiAllowHighFps", "Frame rate tinggi (60 fps)", UiPlace.At(UiAnchor.TopLeft, 20, 76, 500, 32), true);
         gov.uiAllowHighFps.OnValueChanged.AddListener(gov.valueCekAllowHdFps);
-        panel.AddText("fpsNote", "Berlaku saat scene berikutnya dimuat.", UiPlace.At(UiAnchor.TopLeft, 60, 112, 500, 26), 16, UiTextAlignment.Left, Caption);
+        panel.AddText("fpsNote", "Berlaku saat scene berikutnya dimuat.", UiPlace.At(UiAnchor.TopLeft, 60, 112, 500, 26), UiTextSize.Small, UiTextAlignment.Left, Caption);
     }
 
     static UiSlider SliderRow(UiPanel panel, string label, int row, float min, float max, Action<float> changed)
     {
         float y = 24 + row * 64;
-        panel.AddText(label, label, UiPlace.At(UiAnchor.TopLeft, 20, y, 260, 32), 20, UiTextAlignment.Left, Caption);
+        panel.AddText(label, label, UiPlace.At(UiAnchor.TopLeft, 20, y, 260, 32), UiTextSize.Body, UiTextAlignment.Left, Caption);
         var slider = panel.AddSlider(label + " Slider", UiPlace.At(UiAnchor.TopLeft, 300, y + 6, 380, 24), min, max, min);
         slider.OnValueChanged.AddListener(changed);
         return slider;

@@ -19,8 +19,8 @@ public static class ChatPanel
         engine.textBox = panel.AddInputField("textBox", UiPlace.At(UiAnchor.BottomLeft, 8, -8, Width - 190, 30), "Tulis pesan...");
         engine.textBox.CharacterLimit = 200;
         engine.isBroadCast = panel.AddToggle("isBroadCast", "Dunia", UiPlace.At(UiAnchor.BottomRight, -82, -10, 92, 26), isOn: true);
-        panel.AddButton("sendBtn", "Kirim", UiPlace.At(UiAnchor.BottomRight, -8, -8, 70, 30), toggle.Send, 16);
-        controller.AddButton("chatBtn", "Chat", UiPlace.At(UiAnchor.TopLeft, 20, 222, 90, 32), toggle.Toggle, 16).WithIcon(PageIcons.Chat);
+        panel.AddButton("sendBtn", "Kirim", UiPlace.At(UiAnchor.BottomRight, -8, -8, 70, 30), toggle.Send, UiTextSize.Small);
+        controller.AddButton("chatBtn", "Chat", UiPlace.At(UiAnchor.TopLeft, 20, 222, 90, 32), toggle.Toggle, UiTextSize.Small).WithIcon(PageIcons.Chat);
         (toggle.panel, toggle.input, toggle.engine) = (panel, engine.textBox, engine);
         panel.GameObject.SetActive(false);
         return engine;

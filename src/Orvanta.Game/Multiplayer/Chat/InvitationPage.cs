@@ -16,7 +16,7 @@ public static class InvitationPage
         page.GameObject.AddComponent<InvitationMessage>();
         var box = page.AddWindow("Invitation Box", UiPlace.Centered(440, 220));
         box.AddTitleBar("Undangan", PageIcons.Invite);
-        invitation.messageTxt = box.AddText("messageTxt", "", UiPlace.Row(60, 60, 20, 20), 20, UiTextAlignment.Center);
+        invitation.messageTxt = box.AddText("messageTxt", "", UiPlace.Row(60, 60, 20, 20), UiTextSize.Body, UiTextAlignment.Center);
         invitation.messageTxt.WordWrap = true;
         invitation.acceptBtn = box.AddButton("acceptBtn", "Terima", UiPlace.At(UiAnchor.Bottom, -90, -20, 160, 48), hub.EnterInvitation);
         invitation.declineBtn = box.AddButton("declineBtn", "Tolak", UiPlace.At(UiAnchor.Bottom, 90, -20, 160, 48), hub.DeclineInvitation);

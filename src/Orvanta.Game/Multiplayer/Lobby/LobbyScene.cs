@@ -27,13 +27,13 @@ public static class LobbyScene
         var canvas = world.CreateCanvas("Lobby Screen");
         var box = canvas.AddWindow("Lobby Box", UiPlace.Centered(760, 560));
         box.AddTitleBar("Ready Lobby", PageIcons.Room);
-        layout.lobbyNumPlayer = box.AddText("lobbyNumPlayer", "Lobby 0 player(s)", UiPlace.Row(60, 28, 16, 16), 20, UiTextAlignment.Center);
+        layout.lobbyNumPlayer = box.AddText("lobbyNumPlayer", "Lobby 0 player(s)", UiPlace.Row(60, 28, 16, 16), UiTextSize.Body, UiTextAlignment.Center);
         layout.parentLayout = box.AddRect("parentLayout", UiPlace.FillWithMargins(20, 100, 20, 560 - 100 - MaxRows * ReadyLobby.RowHeight));
         layout.resCountdown = box.AddText("resCountdown", "", UiPlace.At(UiAnchor.Bottom, 0, -64, 200, 64), 52, UiTextAlignment.Center);
         layout.resCountdown.GameObject.SetActive(false);
         layout.loadSlider = box.AddSlider("loadSlider", UiPlace.At(UiAnchor.Bottom, 0, -24, 600, 20), 0, 100);
         layout.loadSlider.Interactable = false;
         layout.loadSlider.GameObject.SetActive(false);
-        lobby.txtConnection = canvas.AddText("txtConnection", "", UiPlace.At(UiAnchor.BottomLeft, 20, -16, 400, 28), 18, UiTextAlignment.Left);
+        lobby.txtConnection = canvas.AddText("txtConnection", "", UiPlace.At(UiAnchor.BottomLeft, 20, -16, 400, 28), UiTextSize.Body, UiTextAlignment.Left);
     }
 }

@@ -60,8 +60,8 @@ public sealed class RoomLayoutGrp : Component
     {
         var row = this.AddPanel("Room Listing", UiPlace.Row(0, RowHeight - 6), UiPalette.Inset);
         var listing = row.GameObject.AddComponent<RoomListing>();
-        listing.roomNameText = row.AddText("roomNameText", "", UiPlace.FillWithMargins(14, 0, 130, 0), 20, UiTextAlignment.Left);
-        listing.enterRoomBtn = row.AddButton("enterRoomBtn", "Masuk", UiPlace.At(UiAnchor.Right, -8, 0, 110, 34), fontSize: 18);
+        listing.roomNameText = row.AddText("roomNameText", "", UiPlace.FillWithMargins(14, 0, 130, 0), UiTextSize.Body, UiTextAlignment.Left);
+        listing.enterRoomBtn = row.AddButton("enterRoomBtn", "Masuk", UiPlace.At(UiAnchor.Right, -8, 0, 110, 34), fontSize: UiTextSize.Body);
         return listing;
     }
 }

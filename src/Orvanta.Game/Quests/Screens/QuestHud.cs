@@ -33,7 +33,7 @@ public sealed class QuestHud : Component
         view.questLogBtn = layout.AddOnScreenButton("questLogBtn", QuestLogButton, UiPlace.At(UiAnchor.TopRight, -30, 66, 70, 70), "Quest", PageIcons.Quests);
         keys.Add(view.questLogBtn, 70);
 
-        var back = layout.AddButton("returnButton", "Kembali", UiPlace.At(UiAnchor.TopRight, -110, 80, 120, 36), () => hub.showMenu(hub.returnScene), 16);
+        var back = layout.AddButton("returnButton", "Kembali", UiPlace.At(UiAnchor.TopRight, -110, 80, 120, 36), () => hub.showMenu(hub.returnScene), UiTextSize.Small);
         back.GameObject.SetActive(false);
         view.returnButton = back.GameObject;
 

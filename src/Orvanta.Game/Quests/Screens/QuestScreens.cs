@@ -40,9 +40,9 @@ public static class QuestScreens
         var page = MenuHub.AddPage(hub, canvas, PanelPage, Shade);
         var box = page.AddWindow("Quest Box", UiPlace.Centered(860, 540));
         box.AddTitleBar("Quest", PageIcons.Quests);
-        box.AddText("Offered", "Tersedia", UiPlace.At(UiAnchor.TopLeft, 20, 60, 280, 26), 18, UiTextAlignment.Left);
+        box.AddText("Offered", "Tersedia", UiPlace.At(UiAnchor.TopLeft, 20, 60, 280, 26), UiTextSize.Body, UiTextAlignment.Left);
         ui.qButtonSpacer1 = List(box, "qButtonSpacer1", 90, 180);
-        box.AddText("Running", "Berjalan", UiPlace.At(UiAnchor.TopLeft, 20, 282, 280, 26), 18, UiTextAlignment.Left);
+        box.AddText("Running", "Berjalan", UiPlace.At(UiAnchor.TopLeft, 20, 282, 280, 26), UiTextSize.Body, UiTextAlignment.Left);
         ui.qButtonSpacer2 = List(box, "qButtonSpacer2", 312, 180);
         (ui.questTitle, ui.questReward, ui.questDesc) = Details(box);
 
@@ -60,7 +60,7 @@ public static class QuestScreens
         Click(giveUp, giveUp.GiveupQuestFunction);
         Click(complete, complete.CompleteQuestFunction);
         ui.questActionBtns = new() { acceptBtnClass = accept, giveupBtnClass = giveUp, completeBtnClass = complete };
-        box.AddButton("closeBtn", "Tutup", UiPlace.At(UiAnchor.TopRight, -16, 7, 120, 38), () => hub.showMenu(hub.controllerMenu), 18);
+        box.AddButton("closeBtn", "Tutup", UiPlace.At(UiAnchor.TopRight, -16, 7, 120, 38), () => hub.showMenu(hub.controllerMenu), UiTextSize.Body);
         return page;
     }
 
@@ -69,7 +69,7 @@ public static class QuestScreens
         var page = MenuHub.AddPage(hub, canvas, LogPage, Shade);
         var box = page.AddWindow("Quest Log Box", UiPlace.Centered(860, 540));
         box.AddTitleBar("Catatan Quest", PageIcons.Quests);
-        box.AddText("Accepted", "Diterima", UiPlace.At(UiAnchor.TopLeft, 20, 60, 280, 26), 18, UiTextAlignment.Left);
+        box.AddText("Accepted", "Diterima", UiPlace.At(UiAnchor.TopLeft, 20, 60, 280, 26), UiTextSize.Body, UiTextAlignment.Left);
         ui.qLogButtonSpacer = List(box, "qLogButtonSpacer", 90, 402);
         (ui.questLogTitle, ui.questLogReward, ui.questLogDesc) = Details(box);
 
@@ -84,7 +84,7 @@ public static class QuestScreens
         Click(mark, mark.MarkTarget);
         Click(home, home.BackHome);
         ui.questInfoBtns = new() { markBtnClass = mark, homeBtnClass = home };
-        var close = box.AddButton("closeBtn", "Tutup", UiPlace.At(UiAnchor.TopRight, -16, 7, 120, 38), fontSize: 18);
+        var close = box.AddButton("closeBtn", "Tutup", UiPlace.At(UiAnchor.TopRight, -16, 7, 120, 38), fontSize: UiTextSize.Body);
         var closer = close.GameObject.AddComponent<QuestLogBtnScript>();
         close.OnClick.AddListener(closer.ClosePanel);
         return page;
@@ -107,7 +107,7 @@ public static class QuestScreens
         var page = MenuHub.AddPage(hub, canvas, name, Shade);
         var box = page.AddWindow(name + " Box", UiPlace.Centered(460, 230));
         box.AddTitleBar(heading, PageIcons.Warning);
-        box.AddText("Message", message, UiPlace.Row(60, 80, 24, 24), 19, UiTextAlignment.Center).WordWrap = true;
+        box.AddText("Message", message, UiPlace.Row(60, 80, 24, 24), UiTextSize.Body, UiTextAlignment.Center).WordWrap = true;
         const float Width = 150, Gap = 20;
         float left = -(buttons.Length * Width + (buttons.Length - 1) * Gap) / 2 + Width / 2;
         for (int i = 0; i < buttons.Length; i++)
@@ -123,9 +123,9 @@ public static class QuestScreens
 
     static (UiText Title, UiText Reward, UiText Desc) Details(UiPanel box)
     {
-        var title = box.AddText("Quest Title", "", UiPlace.FillWithMargins(336, 60, 24, 440), 22, UiTextAlignment.Left, HeadingColor);
-        var reward = box.AddText("Quest Reward", "", UiPlace.FillWithMargins(336, 100, 24, 410), 17, UiTextAlignment.Left, RewardColor);
-        var desc = box.AddText("Quest Desc", "", UiPlace.FillWithMargins(336, 140, 24, 90), 18, UiTextAlignment.TopLeft);
+        var title = box.AddText("Quest Title", "", UiPlace.FillWithMargins(336, 60, 24, 440), UiTextSize.Body, UiTextAlignment.Left, HeadingColor);
+        var reward = box.AddText("Quest Reward", "", UiPlace.FillWithMargins(336, 100, 24, 410), UiTextSize.Small, UiTextAlignment.Left, RewardColor);
+        var desc = box.AddText("Quest Desc", "", UiPlace.FillWithMargins(336, 140, 24, 90), UiTextSize.Body, UiTextAlignment.TopLeft);
         desc.WordWrap = true;
         return (title, reward, desc);
     }

@@ -34,7 +34,7 @@ public static class CraftingPages
         Navigable(page);
 
         BuildInfo(hub, info, page, manager);
-        controller.AddButton("craftBtn", "Racik", UiPlace.At(UiAnchor.TopRight, -140, 20, 110, 36), () => hub.showMenu(page), 18).WithIcon(PageIcons.Crafting);
+        controller.AddButton("craftBtn", "Racik", UiPlace.At(UiAnchor.TopRight, -140, 20, 110, 36), () => hub.showMenu(page), UiTextSize.Small).WithIcon(PageIcons.Crafting);
         controller.GameObject.AddComponent(new PageHotkey { buttonName = CraftButton, target = page });
         return manager;
     }
@@ -47,9 +47,9 @@ public static class CraftingPages
         // The empty-slot mark until a recipe's Info names the item.
         manager.imgItem = frame.AddImage("imgItem", UiPlace.FillWithMargins(16, 16, 16, 16), Color.White, OtherInvent.EmptySlotIcon);
         manager.imgItem.RaycastTarget = false;
-        manager.txtItemName = box.AddText("txtItemName", "", UiPlace.At(UiAnchor.TopLeft, 184, 68, 548, 36), 26, UiTextAlignment.Left);
+        manager.txtItemName = box.AddText("txtItemName", "", UiPlace.At(UiAnchor.TopLeft, 184, 68, 548, 36), UiTextSize.Title, UiTextAlignment.Left);
         manager.txtItem = box.AddText("txtItem", "", UiPlace.At(UiAnchor.TopLeft, 184, 112, 548, 92), 18);
-        box.AddText("Sources Heading", "Bahan", UiPlace.Row(222, 28, 28, 28), 20, UiTextAlignment.Left, HeadingColor);
+        box.AddText("Sources Heading", "Bahan", UiPlace.Row(222, 28, 28, 28), UiTextSize.Body, UiTextAlignment.Left, HeadingColor);
         manager.txtDesc = box.AddText("txtDesc", "", UiPlace.Row(254, 186, 28, 28), 18);
         box.AddButton("backBtn", "Kembali", UiPlace.At(UiAnchor.Bottom, -90, -16, 160, 48), () => hub.showMenu(page));
         box.AddButton("closeBtn", "Tutup", UiPlace.At(UiAnchor.Bottom, 90, -16, 160, 48), () => hub.showMenu(hub.controllerMenu));
