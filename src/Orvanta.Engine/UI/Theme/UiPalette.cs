@@ -15,7 +15,7 @@ public static class UiPalette
     /// <summary>A dialog or window.</summary>
     public static readonly Color Panel = new(0.09f, 0.10f, 0.14f, 0.97f);
     /// <summary>A panel on the HUD, lighter so the scene shows through.</summary>
-    public static readonly Color HudPanel = new(0.07f, 0.08f, 0.11f, 0.62f);
+    public static readonly Color HudPanel = new(0.07f, 0.08f, 0.11f, 0.8f);
     /// <summary>A box inside a panel (a row, a card, a picture frame).</summary>
     public static readonly Color Inset = new(0.15f, 0.17f, 0.23f, 0.95f);
     /// <summary>The faint backdrop of a group inside a panel (a tab body, a column).</summary>
