@@ -40,12 +40,13 @@ public sealed class PageLayoutTests
             if (engine.World.Instances.Get<MenuManager>() is { } hub) faults.AddRange(CheckPages(engine, hub, audit));
             faults.AddRange(CheckOtherScreens(engine, audit));
             Assert.True(faults.Count == 0, string.Join('\n', faults));
+            Assert.True(audit.Checked > 5, $"only {audit.Checked} elements were looked at");
         }
         finally
         {
             if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
         }
-        }
+    }
 
     // The HUD page is laid out by its own checks; here it only carries the chat panel.
     static IEnumerable<string> CheckPages(GameEngine engine, MenuManager hub, UiLayoutAudit audit)

@@ -14,6 +14,9 @@ public sealed class UiLayoutAudit(ITextMeasure measure)
     const float Slack = 0.5f;
     const float TextSlack = 1f;
 
+    /// <summary>How many drawn elements the checks so far looked at (a check that saw nothing proves nothing).</summary>
+    public int Checked { get; private set; }
+
     /// <summary>The faults found under <paramref name="root"/>, each naming the object's path; empty when the layout is sound.</summary>
     public List<string> Check(GameObject root)
     {
@@ -30,6 +33,7 @@ public sealed class UiLayoutAudit(ITextMeasure measure)
         var rect = UiLayout.RectOf(go);
         if (Drawn(go) is { } element)
         {
+            Checked++;
             var extent = Extent(element, rect);
             if (!parentIsScrollView && !Inside(extent, parentRect)) faults.Add($"{PathOf(go)}: {Show(extent)} leaves its parent {Show(parentRect)}");
             if (!scrolled && !Inside(extent, screen)) faults.Add($"{PathOf(go)}: {Show(extent)} leaves the screen");
