@@ -34,6 +34,8 @@ public static class UiPalette
     public static readonly Color Bad = new(0.95f, 0.42f, 0.38f, 1f);
     /// <summary>Text shown in place of an empty field.</summary>
     public static readonly Color Placeholder = new(0.93f, 0.94f, 0.97f, 0.45f);
+    /// <summary>Behind a scroll view's content.</summary>
+    public static readonly Color Sunken = new(0f, 0f, 0f, 0.25f);
     /// <summary>The track of sliders and progress bars.</summary>
     public static readonly Color Track = new(0.04f, 0.05f, 0.07f, 0.9f);
     /// <summary>The filled part of a slider.</summary>
