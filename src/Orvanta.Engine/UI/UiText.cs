@@ -6,7 +6,7 @@ namespace Orvanta.Engine.UI;
 public sealed class UiText : UiElement
 {
     string text = "";
-    float fontSize = 20;
+    float fontSize = UiTextSize.Body;
     Color color = UiPalette.Text;
     UiTextAlignment alignment = UiTextAlignment.TopLeft;
     bool wordWrap = true;
