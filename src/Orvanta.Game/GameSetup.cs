@@ -37,6 +37,7 @@ public static class GameSetup
         Items.Screens.ItemIcons.Register(engine.Ui.Icons);
         Menus.Ranking.MedalIcons.Register(engine.Ui.Icons);
         Dialogue.DialogueArt.Register(engine.Ui.Icons);
+        Menus.Theme.PageIcons.Register(engine.Ui.Icons);
         foreach (var scene in Scenes)
         {
             if (scene is null) engine.Scenes.RegisterGap();

@@ -28,6 +28,7 @@ public sealed class OptionParserTests
 
         var services = OptionParser.Parse(["--account-url", "https://127.0.0.1:9443/", "--data-url", "http://127.0.0.1:9080"]);
         Assert.Equal(("https://127.0.0.1:9443", "http://127.0.0.1:9080"), (services.AccountUrl, services.DataUrl));
+        Assert.Equal("inventoryMenu", OptionParser.Parse(["--page", "inventoryMenu"]).Page);
     }
 
     [Theory]

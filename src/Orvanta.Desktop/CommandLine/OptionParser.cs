@@ -37,6 +37,7 @@ internal static class OptionParser
                                    from the environment variable ORVANTA_PASSWORD, never here);
                                    with --scene, that play scene instead of the save's
           --join HOST              with --user: enter HOST's room as an accepted invitation
+          --page NAME              open that menu page once the scene is up (bag: inventoryMenu)
           --help                   this text
         """;
 
@@ -72,6 +73,7 @@ internal static class OptionParser
                 "--data-url" => o with { DataUrl = Url(args, ref i) },
                 "--user" => o with { User = Value(args, ref i) },
                 "--join" => o with { Join = Value(args, ref i) },
+                "--page" => o with { Page = Value(args, ref i) },
                 _ => throw new OptionsException($"unknown option '{arg}'"),
             };
         }

@@ -28,4 +28,6 @@ internal sealed record RunOptions
     public string? User { get; init; }
     /// <summary>Enter this host's room as an accepted invitation (with <see cref="User"/>).</summary>
     public string? Join { get; init; }
+    /// <summary>The menu page to open once the scene is up.</summary>
+    public string? Page { get; init; }
 }

@@ -77,6 +77,7 @@ internal static class DesktopProgram
         RealtimeStart.Prepare(engine, options, services);
         engine.Scenes.LoadSceneNow(sceneIndex);
         if (options.User is { } user) Game.Menus.Account.CommandLineLogin.Start(engine.World, user, password!, options.Join, playScene);
+        if (options.Page is { } page) Game.Menus.StartPage.Open(engine.World, page);
         var stop = StopCondition.From(options);
         var periodic = options.DumpEvery is { } every ? new PeriodicDump(options.DumpFile!, every, errors) : null;
         bool FrameDone(GameEngine e)

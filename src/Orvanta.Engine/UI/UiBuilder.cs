@@ -33,7 +33,7 @@ public static partial class UiBuilder
     }
 
     public static UiText AddText(this Component parent, string name, string text, UiPlace place,
-        float fontSize = 20, UiTextAlignment alignment = UiTextAlignment.TopLeft, Color? color = null)
+        float fontSize = UiTextSize.Body, UiTextAlignment alignment = UiTextAlignment.TopLeft, Color? color = null)
     {
         var label = Child(parent, name, place).GameObject.AddComponent(new UiText { Text = text, FontSize = fontSize, Alignment = alignment });
         if (color is { } c) label.Color = c;
@@ -44,7 +44,7 @@ public static partial class UiBuilder
         Child(parent, name, place).GameObject.AddComponent(new UiImage { Color = color, Sprite = sprite });
 
     /// <summary>A button with a centred caption child named "Label".</summary>
-    public static UiButton AddButton(this Component parent, string name, string caption, UiPlace place, Action? onClick = null, float fontSize = 20)
+    public static UiButton AddButton(this Component parent, string name, string caption, UiPlace place, Action? onClick = null, float fontSize = UiTextSize.Body)
     {
         var button = Child(parent, name, place).GameObject.AddComponent<UiButton>();
         button.AddText("Label", caption, UiPlace.Fill, fontSize, UiTextAlignment.Center);

@@ -10,7 +10,7 @@ public sealed partial class UiDropdown
     float itemHeight;
     int maxVisibleItems = 8;
     int firstVisible;
-    Color listColor = new(0.12f, 0.14f, 0.2f, 0.97f);
+    Color listColor = UiPalette.TitleBar;
 
     /// <summary>Height of an option in reference units (0: as tall as the dropdown).</summary>
     public float ItemHeight { get => itemHeight; set => SetField(ref itemHeight, Math.Max(0, value)); }

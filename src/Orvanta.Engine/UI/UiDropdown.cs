@@ -16,7 +16,7 @@ public sealed partial class UiDropdown : UiSelectable
     bool isOpen;
     int highlighted = -1;
     float fontSize = 20;
-    Color textColor = Color.White;
+    Color textColor = UiPalette.Text;
 
     public UiDropdown() => OnValueChanged = new UiEvent<int>(this);
 

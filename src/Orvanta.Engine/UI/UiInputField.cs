@@ -20,15 +20,15 @@ public sealed partial class UiInputField : UiSelectable
     bool readOnly;
     int caret;
     float fontSize = 20;
-    Color textColor = Color.White;
-    Color placeholderColor = new(1, 1, 1, 0.45f);
+    Color textColor = UiPalette.Text;
+    Color placeholderColor = UiPalette.Placeholder;
 
     public UiInputField()
     {
         OnValueChanged = new UiEvent<string>(this);
         OnEndEdit = new UiEvent<string>(this);
         OnSubmit = new UiEvent<string>(this);
-        Colors = Colors with { Normal = new Color(0.1f, 0.11f, 0.15f), Hover = new Color(0.14f, 0.16f, 0.22f) };
+        Colors = UiPalette.Field;
     }
 
     /// <summary>Runs with the text after every change, by the player or by code.</summary>

@@ -9,11 +9,15 @@ namespace Orvanta.Engine.UI;
 /// </summary>
 public sealed class UiPanel : UiElement
 {
-    Color background = new(0.08f, 0.09f, 0.12f, 0.85f);
+    Color background = UiPalette.Panel;
+    UiPanelFrame frame;
 
     public UiPanel() : base(raycastTarget: true) { }
 
     public Color BackgroundColor { get => background; set => SetField(ref background, value); }
+
+    /// <summary>The border drawn around the fill.</summary>
+    public UiPanelFrame Frame { get => frame; set => SetField(ref frame, value); }
 
     /// <summary>The panel's own active flag (its parents may still hide it).</summary>
     public bool IsShown => GameObject is not null && GameObject.ActiveSelf;

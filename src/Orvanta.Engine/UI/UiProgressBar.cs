@@ -6,8 +6,8 @@ namespace Orvanta.Engine.UI;
 public sealed class UiProgressBar : UiElement
 {
     float value;
-    Color fillColor = new(0.3f, 0.75f, 0.35f);
-    Color backgroundColor = new(0.1f, 0.1f, 0.1f, 0.8f);
+    Color fillColor = UiPalette.Good;
+    Color backgroundColor = UiPalette.Track;
 
     public UiProgressBar() : base(raycastTarget: false) { }
 

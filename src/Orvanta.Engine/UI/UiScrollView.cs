@@ -15,7 +15,7 @@ public sealed class UiScrollView : UiElement
     UiRect? content;
     Vector2 position;
     bool horizontal, vertical = true;
-    Color background = new(0, 0, 0, 0.25f);
+    Color background = UiPalette.Sunken;
     Vector2 dragStart, offsetAtDragStart;
 
     public UiScrollView() : base(raycastTarget: true) { }

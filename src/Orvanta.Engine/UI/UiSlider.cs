@@ -11,8 +11,8 @@ public sealed class UiSlider : UiSelectable
 {
     float min, max = 1, value;
     bool wholeNumbers;
-    Color trackColor = new(0.1f, 0.1f, 0.12f, 0.9f);
-    Color fillColor = new(0.35f, 0.55f, 0.85f);
+    Color trackColor = UiPalette.Track;
+    Color fillColor = UiPalette.Fill;
 
     public UiSlider() => OnValueChanged = new UiEvent<float>(this);
 

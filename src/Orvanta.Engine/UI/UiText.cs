@@ -6,8 +6,8 @@ namespace Orvanta.Engine.UI;
 public sealed class UiText : UiElement
 {
     string text = "";
-    float fontSize = 20;
-    Color color = Color.White;
+    float fontSize = UiTextSize.Body;
+    Color color = UiPalette.Text;
     UiTextAlignment alignment = UiTextAlignment.TopLeft;
     bool wordWrap = true;
 

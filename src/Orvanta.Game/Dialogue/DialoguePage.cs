@@ -12,11 +12,11 @@ public static class DialoguePage
 {
     public const string Name = "dialogPage";
 
-    static readonly Color BoxColor = new(0.08f, 0.09f, 0.12f, 0.94f);
+    static readonly Color BoxColor = UiPalette.Panel;
     static readonly Color BoxHover = new(0.11f, 0.12f, 0.16f, 0.94f);
     static readonly Color BackdropShade = new(0.1f, 0.11f, 0.16f, 1);
     static readonly Color BackdropInk = new(0.32f, 0.34f, 0.44f, 1);
-    static readonly Color NameColor = new(0.98f, 0.82f, 0.45f, 1);
+    static readonly Color NameColor = UiPalette.Accent;
     static readonly Color PortraitInk = new(0.95f, 0.86f, 0.7f, 1);
 
     public static DialogueMgr Build(MenuManager hub, UiCanvas canvas)
@@ -36,9 +36,9 @@ public static class DialoguePage
         var player = canvas.World.CreateObject("Dialogue Player", canvas.Transform).AddComponent<DialogueMgr>();
         var textBox = box.AddButton("dialogSkip", "", UiPlace.At(UiAnchor.Bottom, 0, -24, 1100, 200), player.DequeueDialogue);
         textBox.Colors = new UiColorBlock(BoxColor, BoxHover, BoxHover, BoxColor);
-        var name = textBox.AddText("dialgName", "", UiPlace.Row(14, 34, 28, 28), 26, UiTextAlignment.Left, NameColor);
-        var content = textBox.AddText("dialgContent", "", UiPlace.FillWithMargins(28, 56, 28, 54), 22, UiTextAlignment.TopLeft);
-        var next = textBox.AddButton("dialogBtn", "Lanjut >", UiPlace.At(UiAnchor.BottomRight, -20, -12, 150, 38), player.DequeueDialogue, 18);
+        var name = textBox.AddText("dialgName", "", UiPlace.Row(14, 34, 28, 28), UiTextSize.Title, UiTextAlignment.Left, NameColor);
+        var content = textBox.AddText("dialgContent", "", UiPlace.FillWithMargins(28, 56, 28, 54), UiTextSize.Body, UiTextAlignment.TopLeft);
+        var next = textBox.AddButton("dialogBtn", "Lanjut >", UiPlace.At(UiAnchor.BottomRight, -20, -12, 150, 38), player.DequeueDialogue, UiTextSize.Body);
 
         player.defaultBg = DialogueArt.Yard;
         player.dialogBox = box.GameObject;

@@ -2,6 +2,7 @@ using Orvanta.Engine.Rendering;
 using Orvanta.Engine.UI;
 using Orvanta.Game.Items;
 using Orvanta.Game.Items.Screens;
+using Orvanta.Game.Menus.Theme;
 
 namespace Orvanta.Game.Menus;
 
@@ -28,19 +29,18 @@ public static class InventoryPage
     /// <summary>Narrow enough for a 4:3 window, where the canvas shows about 1100 units across.</summary>
     public const float BoxWidth = 1100;
     const float BagX = 328;
-    static readonly Color Shade = new(0, 0, 0, 0.6f);
-    static readonly Color BoxColor = new(0.08f, 0.09f, 0.12f, 0.95f);
-    static readonly Color SectionColor = new(1, 1, 1, 0.04f);
-    static readonly Color CaptionColor = new(0.7f, 0.74f, 0.8f);
-    static readonly Color Gold = new(1f, 0.84f, 0.3f), Gem = new(0.55f, 0.85f, 1f);
+    static readonly Color Shade = UiPalette.Shade;
+    static readonly Color SectionColor = UiPalette.Well;
+    static readonly Color CaptionColor = UiPalette.DimText;
+    static readonly Color Gold = GamePalette.Gold, Gem = GamePalette.Gem;
 
     public static InventoryScreen Build(MenuManager hub, UiCanvas canvas)
     {
         var storage = canvas.AddRect("inventoryStorage", UiPlace.At(UiAnchor.TopLeft, 0, 0, 0, 0));
         var page = MenuHub.AddPage(hub, canvas, Name, Shade);
-        var box = page.AddPanel("Inventory Box", UiPlace.Centered(BoxWidth, 680), BoxColor);
-        box.AddText("Title", "Tas", UiPlace.At(UiAnchor.TopLeft, 20, 12, 200, 34), 26, UiTextAlignment.Left);
-        box.AddButton("closeBtn", "Tutup", UiPlace.At(UiAnchor.TopRight, -16, 12, 120, 38), () => hub.showMenu(hub.controllerMenu), 18);
+        var box = page.AddWindow("Inventory Box", UiPlace.Centered(BoxWidth, 680));
+        box.AddTitleBar("Tas", PageIcons.Bag);
+        box.AddButton("closeBtn", "Tutup", UiPlace.At(UiAnchor.TopRight, -16, 7, 120, 38), () => hub.showMenu(hub.controllerMenu), UiTextSize.Body);
 
         var panel = BuildEquipment(box, storage);
         var stats = BuildStats(box, storage);
@@ -57,7 +57,7 @@ public static class InventoryPage
     public static void AddHudButton(MenuPage controller)
     {
         const float Diameter = 64;
-        var button = controller.AddOnScreenButton("inventoryBtn", BagButton, UiPlace.At(UiAnchor.TopLeft, 20, 150, Diameter, Diameter), "Tas");
+        var button = controller.AddOnScreenButton("inventoryBtn", BagButton, UiPlace.At(UiAnchor.TopLeft, 20, 150, Diameter, Diameter), "Tas", PageIcons.Bag);
         button.GameObject.AddComponent<KeyHints>().Add(button, Diameter);
     }
 
@@ -81,7 +81,7 @@ public static class InventoryPage
             float x = 12 + i % 2 * 146, y = 40 + i / 2 * 74;
             var slot = NewSlot<EquipmentSlot>(slots, type + " Slot", UiPlace.At(UiAnchor.TopLeft, x, y, Slot, Slot));
             slot.equipmentType = type;
-            slots.AddText(type + " Label", SlotLabels[i], UiPlace.At(UiAnchor.TopLeft, x + Slot + 8, y + 20, 64, 24), 16, UiTextAlignment.Left, CaptionColor);
+            slots.AddText(type + " Label", SlotLabels[i], UiPlace.At(UiAnchor.TopLeft, x + Slot + 8, y + 20, 64, 24), UiTextSize.Small, UiTextAlignment.Left, CaptionColor);
         }
         var panel = storage.GameObject.AddComponent<EquipmentPanel>();
         panel.equipmentSlotsParent = slots.GameObject;
@@ -95,8 +95,8 @@ public static class InventoryPage
         for (int i = 0; i < StatLabels.Length; i++)
         {
             var row = rows.AddRect("StatDisplay " + (i + 1), UiPlace.Row(40 + i * 28, 28, 12, 12));
-            row.AddText("Name", "", UiPlace.FillWithMargins(0, 0, 110, 0), 17, UiTextAlignment.Left, CaptionColor);
-            row.AddText("Value", "0", UiPlace.FillWithMargins(180, 0, 0, 0), 17, UiTextAlignment.Right);
+            row.AddText("Name", "", UiPlace.FillWithMargins(0, 0, 110, 0), UiTextSize.Small, UiTextAlignment.Left, CaptionColor);
+            row.AddText("Value", "0", UiPlace.FillWithMargins(180, 0, 0, 0), UiTextSize.Small, UiTextAlignment.Right);
             row.GameObject.AddComponent<StatDisplay>();
             // Shown once the controller gives the statistics.
             row.GameObject.SetActive(false);
@@ -120,7 +120,7 @@ public static class InventoryPage
     static UiText Currency(UiRect row, string name, string icon, float x, Color color)
     {
         row.AddImage(name + "Icon", UiPlace.At(UiAnchor.Left, x, 0, 28, 28), color, icon).RaycastTarget = false;
-        return row.AddText(name + "Txt", "0", UiPlace.At(UiAnchor.Left, x + 36, 0, 100, 28), 20, UiTextAlignment.Left, color);
+        return row.AddText(name + "Txt", "0", UiPlace.At(UiAnchor.Left, x + 36, 0, 100, 28), UiTextSize.Body, UiTextAlignment.Left, color);
     }
 
     static InventoryBag BuildBag(UiPanel box, UiRect storage)
@@ -133,7 +133,7 @@ public static class InventoryPage
             float x = i % BagColumns * BagCell + (BagCell - BagSlot) / 2, y = i / BagColumns * BagCell + (BagCell - BagSlot) / 2;
             NewSlot<ItemSlot>(grid, "ItemSlot " + (i + 1), UiPlace.At(UiAnchor.TopLeft, x, y, BagSlot, BagSlot));
         }
-        var debug = box.AddText("TextInvDebug", "", UiPlace.At(UiAnchor.TopLeft, BagX, 56 + height + 8, width, 24), 15, UiTextAlignment.Left, CaptionColor);
+        var debug = box.AddText("TextInvDebug", "", UiPlace.At(UiAnchor.TopLeft, BagX, 56 + height + 8, width, 24), UiTextSize.Small, UiTextAlignment.Left, CaptionColor);
         debug.GameObject.AddComponent<TextInvDebug>().outputTxt = debug;
         var bag = storage.GameObject.AddComponent<InventoryBag>();
         bag.itemsParent = grid.GameObject;
@@ -147,11 +147,12 @@ public static class InventoryPage
         var slot = button.GameObject.AddComponent<T>();
         slot.btnSlot = button;
         slot.frame = Passive(button.AddImage("Frame", UiPlace.FillWithMargins(3, 3, 3, 3), RankColors.Empty));
+        slot.frame.GameObject.AddComponent<UiBackdrop>();
         slot.image = Passive(button.AddImage("Icon", UiPlace.FillWithMargins(8, 8, 8, 8), RankColors.Plain));
         slot.image.Enabled = false;
-        slot.txtRank = button.AddText("Rank", "", UiPlace.At(UiAnchor.TopLeft, 5, 3, 20, 18), 15, UiTextAlignment.Left);
+        slot.txtRank = button.AddText("Rank", "", UiPlace.At(UiAnchor.TopLeft, 5, 3, 20, 18), UiTextSize.Small, UiTextAlignment.Left);
         slot.txtRank.Enabled = false;
-        slot.amountText = button.AddText("Amount", "", UiPlace.At(UiAnchor.BottomRight, -5, -3, 44, 18), 15, UiTextAlignment.Right);
+        slot.amountText = button.AddText("Amount", "", UiPlace.At(UiAnchor.BottomRight, -5, -3, 44, 18), UiTextSize.Small, UiTextAlignment.Right);
         slot.amountText.Enabled = false;
         return slot;
     }
@@ -160,7 +161,7 @@ public static class InventoryPage
     {
         var section = box.AddPanel(name, UiPlace.At(UiAnchor.TopLeft, x, y, width, height), SectionColor);
         section.RaycastTarget = false;
-        section.AddText("Caption", caption, UiPlace.Row(8, 26, 12, 12), 19, UiTextAlignment.Left, CaptionColor);
+        section.AddText("Caption", caption, UiPlace.Row(8, 26, 12, 12), UiTextSize.Body, UiTextAlignment.Left, CaptionColor);
         return section;
     }
 

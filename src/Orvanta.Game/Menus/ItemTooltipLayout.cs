@@ -19,9 +19,9 @@ public static class ItemTooltipLayout
         var panel = box.AddPanel("ItemTooltip", UiPlace.At(UiAnchor.TopLeft, X, Y, Width, Height), TooltipColor);
         var tip = new ItemTooltip();
         Fill(tip, panel);
-        tip.btnEquip = panel.AddButton("btnEquip", "Pakai", ButtonAt(0), fontSize: 18);
-        tip.btnPreSell = panel.AddButton("btnPreSell", "Jual", ButtonAt(1), fontSize: 18);
-        panel.AddButton("btnClose", "Tutup", ButtonAt(2), tip.HideTooltip, 18);
+        tip.btnEquip = panel.AddButton("btnEquip", "Pakai", ButtonAt(0), fontSize: UiTextSize.Body);
+        tip.btnPreSell = panel.AddButton("btnPreSell", "Jual", ButtonAt(1), fontSize: UiTextSize.Body);
+        panel.AddButton("btnClose", "Tutup", ButtonAt(2), tip.HideTooltip, UiTextSize.Body);
 
         // Below the tooltip, so it covers none of the tooltip's buttons.
         var dialog = panel.AddPanel("confDialogSell", UiPlace.At(UiAnchor.BottomLeft, 0, 190, Width, 174), DialogColor);
@@ -30,9 +30,9 @@ public static class ItemTooltipLayout
         tip.dialogueInfo.WordWrap = true;
         tip.howManySell = dialog.AddSlider("howManySell", UiPlace.At(UiAnchor.TopLeft, 14, 72, 204, 24), 1, 1, 1, wholeNumbers: true);
         tip.howManySell.OnValueChanged.AddListener(_ => tip.updateTextSliderMany());
-        tip.txtManySell = dialog.AddText("txtManySell", "1", UiPlace.At(UiAnchor.TopLeft, 226, 68, 64, 32), 20, UiTextAlignment.Right);
-        tip.btnSell = dialog.AddButton("btnSell", "Jual", UiPlace.At(UiAnchor.BottomLeft, 14, -14, 130, 42), fontSize: 18);
-        tip.btnCancelSell = dialog.AddButton("btnCancelSell", "Batal", UiPlace.At(UiAnchor.BottomRight, -14, -14, 130, 42), fontSize: 18);
+        tip.txtManySell = dialog.AddText("txtManySell", "1", UiPlace.At(UiAnchor.TopLeft, 226, 68, 64, 32), UiTextSize.Body, UiTextAlignment.Right);
+        tip.btnSell = dialog.AddButton("btnSell", "Jual", UiPlace.At(UiAnchor.BottomLeft, 14, -14, 130, 42), fontSize: UiTextSize.Body);
+        tip.btnCancelSell = dialog.AddButton("btnCancelSell", "Batal", UiPlace.At(UiAnchor.BottomRight, -14, -14, 130, 42), fontSize: UiTextSize.Body);
         panel.GameObject.AddComponent(tip);
         return tip;
     }
@@ -42,8 +42,8 @@ public static class ItemTooltipLayout
         var panel = box.AddPanel("EquipToolTip", UiPlace.At(UiAnchor.TopLeft, X, Y, Width, Height), TooltipColor);
         var tip = new EquipToolTip();
         Fill(tip, panel);
-        tip.btnEquip = panel.AddButton("btnEquip", "Lepas", ButtonAt(0), fontSize: 18);
-        panel.AddButton("btnClose", "Tutup", ButtonAt(2), tip.HideTooltip, 18);
+        tip.btnEquip = panel.AddButton("btnEquip", "Lepas", ButtonAt(0), fontSize: UiTextSize.Body);
+        panel.AddButton("btnClose", "Tutup", ButtonAt(2), tip.HideTooltip, UiTextSize.Body);
         panel.GameObject.AddComponent(tip);
         return tip;
     }

@@ -1,5 +1,5 @@
-using Orvanta.Engine.Rendering;
 using Orvanta.Engine.UI;
+using Orvanta.Game.Menus.Theme;
 
 namespace Orvanta.Game.Menus;
 
@@ -15,8 +15,8 @@ public static partial class MenuHub
         // The camera still looks around while dead, through its own axes.
         view.lookPadCooldown = page.AddTouchPad("Look Pad", UiPlace.Fill, "lookX_cd", "lookY_cd");
 
-        var box = page.AddPanel("Respawn Box", UiPlace.Centered(360, 220), BoxColor);
-        box.AddText("Title", "Respawn", UiPlace.Row(16, 32, 16, 16), 26, UiTextAlignment.Center);
+        var box = page.AddWindow("Respawn Box", UiPlace.Centered(360, 220));
+        box.AddTitleBar("Respawn", PageIcons.Respawn);
         view.cooldownRespawnTxt = box.AddText("cooldownRespawnTxt", "", UiPlace.Row(60, 64, 16, 16), 44, UiTextAlignment.Center);
         view.respawnButton = box.AddButton("respawnButton", "Respawn", UiPlace.At(UiAnchor.Bottom, 0, -20, 180, 48));
         return page;
@@ -25,10 +25,10 @@ public static partial class MenuHub
     // A transition page: showing it loads its transScene in the background behind the slider.
     static MenuPage BuildLoadingPage(MenuManager hub, UiCanvas canvas)
     {
-        var page = AddPage(hub, canvas, LoadingPage, new Color(0.05f, 0.06f, 0.08f, 1));
+        var page = AddPage(hub, canvas, LoadingPage, UiPalette.Background);
         page.isTrans = true;
         page.blockReturn = true;
-        page.AddText("Title", "Memuat...", UiPlace.Centered(600, 48, 0, -40), 30, UiTextAlignment.Center);
+        page.AddText("Title", "Memuat...", UiPlace.Centered(600, 48, 0, -40), UiTextSize.Title, UiTextAlignment.Center);
         var slider = page.AddSlider("loadSlider", UiPlace.Centered(600, 28, 0, 20), 0, 1, 0);
         slider.Interactable = false;
         slider.GameObject.SetActive(false);
@@ -39,8 +39,8 @@ public static partial class MenuHub
     static void BuildDetailPage(MenuManager hub, UiCanvas canvas)
     {
         var page = AddPage(hub, canvas, DetailPage, Shade);
-        var box = page.AddPanel("Detail Box", UiPlace.Centered(360, 280), BoxColor);
-        box.AddText("Title", "Status", UiPlace.Row(16, 32, 16, 16), 26, UiTextAlignment.Center);
+        var box = page.AddWindow("Detail Box", UiPlace.Centered(360, 280));
+        box.AddTitleBar("Status", PageIcons.Status);
         var panel = hub.playerDetailPanel;
         panel.txtMaxHp = StatRow(box, "Max HP", "txtMaxHp", 60);
         panel.txtMaxSp = StatRow(box, "Max SP", "txtMaxSp", 96);
@@ -51,7 +51,7 @@ public static partial class MenuHub
 
     static UiText StatRow(UiPanel box, string label, string name, float top)
     {
-        box.AddText(name + "Label", label, UiPlace.Row(top, 30, 24, 180), 20, UiTextAlignment.Left);
-        return box.AddText(name, "0", UiPlace.Row(top, 30, 180, 24), 20, UiTextAlignment.Right);
+        box.AddText(name + "Label", label, UiPlace.Row(top, 30, 24, 180), UiTextSize.Body, UiTextAlignment.Left);
+        return box.AddText(name, "0", UiPlace.Row(top, 30, 180, 24), UiTextSize.Body, UiTextAlignment.Right);
     }
 }

@@ -1,6 +1,7 @@
 using Orvanta.Engine.Core;
 using Orvanta.Engine.Rendering;
 using Orvanta.Engine.UI;
+using Orvanta.Game.Menus.Theme;
 
 namespace Orvanta.Game.Menus;
 
@@ -19,8 +20,7 @@ public static partial class MenuHub
     /// <summary>Draws above the scene's other canvases.</summary>
     public const int SortOrder = 10;
 
-    internal static readonly Color Shade = new(0, 0, 0, 0.55f);
-    internal static readonly Color BoxColor = new(0.08f, 0.09f, 0.12f, 0.92f);
+    internal static readonly Color Shade = UiPalette.Shade;
 
     public static MenuManager Build(World world, bool isGameplay = true)
     {
@@ -87,8 +87,8 @@ public static partial class MenuHub
 
     // Until the Escape rules come with the menu scene, quitting is a button in plain sight.
     static void AddQuitButton(MenuManager hub, MenuPage controller) =>
-        hub.playerView.quitBtn = controller.AddButton("quitBtn", "Keluar", UiPlace.At(UiAnchor.TopRight, -20, 20, 110, 36), hub.closeApplication, 18);
+        hub.playerView.quitBtn = controller.AddButton("quitBtn", "Keluar", UiPlace.At(UiAnchor.TopRight, -20, 20, 110, 36), hub.closeApplication, UiTextSize.Small).WithIcon(PageIcons.Exit);
 
     static void AddDetailButton(MenuManager hub, MenuPage controller) =>
-        controller.AddButton("statusBtn", "Status", UiPlace.At(UiAnchor.TopLeft, 20, 110, 100, 32), () => hub.showMenu(DetailPage), 16);
+        controller.AddButton("statusBtn", "Status", UiPlace.At(UiAnchor.TopLeft, 20, 110, 100, 32), () => hub.showMenu(DetailPage), UiTextSize.Small).WithIcon(PageIcons.Status);
 }

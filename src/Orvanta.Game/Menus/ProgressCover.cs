@@ -21,7 +21,7 @@ public sealed class ProgressCover : Component
     public static ProgressCover Build(MenuManager hub)
     {
         var canvas = hub.World.CreateCanvas("Wait Cover", MenuHub.SortOrder + 5);
-        var panel = canvas.AddPanel("blockProgress", UiPlace.Fill, new Color(0, 0, 0, 0.6f));
+        var panel = canvas.AddPanel("blockProgress", UiPlace.Fill, UiPalette.Shade);
         var cover = canvas.GameObject.AddComponent<ProgressCover>();
         cover.hub = hub;
         var ring = panel.AddRect("animBlock", UiPlace.Centered(120, 120));
@@ -31,7 +31,7 @@ public sealed class ProgressCover : Component
             float a = MathF.Tau * i / DotCount;
             cover.dots[i] = ring.AddImage("Dot " + i, UiPlace.Centered(16, 16, MathF.Sin(a) * 44, -MathF.Cos(a) * 44), Dim);
         }
-        panel.AddText("Wait Text", "Mohon tunggu...", UiPlace.Centered(400, 40, 0, 100), 22, UiTextAlignment.Center);
+        panel.AddText("Wait Text", "Mohon tunggu...", UiPlace.Centered(400, 40, 0, 100), UiTextSize.Body, UiTextAlignment.Center);
         hub.blockProgress = panel.GameObject;
         hub.animBlock = cover.spin;
         cover.spin.Stop();

@@ -4,6 +4,7 @@ using Orvanta.Game.Menus.Friends;
 using Orvanta.Game.Menus.Ranking;
 using Orvanta.Game.Menus.Settings;
 using Orvanta.Game.Menus.WebPages;
+using Orvanta.Game.Menus.Theme;
 
 namespace Orvanta.Game.Menus;
 
@@ -29,20 +30,21 @@ public static class SocialPages
     {
         ArgumentNullException.ThrowIfNull(hub);
         ArgumentNullException.ThrowIfNull(controller);
-        controller.AddButton("socialBtn", "Menu", UiPlace.At(UiAnchor.TopRight, -260, 20, 110, 36), () => hub.showMenu(MenuName), 18);
+        controller.AddButton("socialBtn", "Menu", UiPlace.At(UiAnchor.TopRight, -260, 20, 110, 36), () => hub.showMenu(MenuName), UiTextSize.Small).WithIcon(PageIcons.Menu);
         var page = MenuHub.AddPage(hub, canvas, MenuName, MenuHub.Shade);
-        var box = page.AddPanel("Menu Box", UiPlace.Centered(340, 440), MenuHub.BoxColor);
-        box.AddText("Title", "Menu", UiPlace.Row(14, 32, 16, 16), 26, UiTextAlignment.Center);
-        (string Name, string Caption, Action Open)[] buttons =
+        var box = page.AddWindow("Menu Box", UiPlace.Centered(340, 440));
+        box.AddTitleBar("Menu", PageIcons.Menu);
+        (string Name, string Caption, string Icon, Action Open)[] buttons =
         [
-            ("rankBtn", "Peringkat", () => hub.showMenu(RankingPages.ListName)),
-            ("friendBtn", "Teman", () => hub.showMenu(FriendsPage.Name)),
-            ("settingBtn", "Pengaturan", () => hub.showMenu(SettingsPage.Name)),
-            ("instructionBtn", "Kuesioner", () => { hub.showMenu(hub.controllerMenu); hub.invCtrler?.RunInstructionCuisoner(); }),
-            ("helpBtn", "Panduan", () => { hub.showMenu(hub.controllerMenu); hub.World.Instances.Get<WebEngine>()?.OpenWeb(); }),
-            ("closeBtn", "Tutup", () => hub.showMenu(hub.controllerMenu)),
+            ("rankBtn", "Peringkat", PageIcons.Ranking, () => hub.showMenu(RankingPages.ListName)),
+            ("friendBtn", "Teman", PageIcons.Friends, () => hub.showMenu(FriendsPage.Name)),
+            ("settingBtn", "Pengaturan", PageIcons.Settings, () => hub.showMenu(SettingsPage.Name)),
+            ("instructionBtn", "Kuesioner", PageIcons.Info, () => { hub.showMenu(hub.controllerMenu); hub.invCtrler?.RunInstructionCuisoner(); }),
+            ("helpBtn", "Panduan", PageIcons.Web, () => { hub.showMenu(hub.controllerMenu); hub.World.Instances.Get<WebEngine>()?.OpenWeb(); }),
+            ("closeBtn", "Tutup", PageIcons.Exit, () => hub.showMenu(hub.controllerMenu)),
         ];
+        const float Top = UiSpacing.TitleBar + 16, Step = 60;
         for (int i = 0; i < buttons.Length; i++)
-            box.AddButton(buttons[i].Name, buttons[i].Caption, UiPlace.At(UiAnchor.Top, 0, 60 + i * 62, 260, 48), buttons[i].Open, 20);
+            box.AddButton(buttons[i].Name, buttons[i].Caption, UiPlace.At(UiAnchor.Top, 0, Top + i * Step, 260, 48), buttons[i].Open, UiTextSize.Body).WithIcon(buttons[i].Icon);
     }
 }

@@ -16,7 +16,7 @@ public static class TutorialPanel
     public const int SortOrder = MenuHub.SortOrder - 1;
     public const string ArrowIcon = SkillIcons.Arrow;
 
-    static readonly Color PanelColor = new(0.08f, 0.09f, 0.12f, 0.85f);
+    static readonly Color PanelColor = UiPalette.Panel;
     static readonly Color ArrowColor = new(1f, 0.85f, 0.25f, 1);
     static readonly Color Highlight = new(1f, 0.85f, 0.25f, 0.3f);
 
@@ -49,7 +49,7 @@ public static class TutorialPanel
         var panel = canvas.AddPanel("panelTutorial", UiPlace.At(UiAnchor.Top, 0, 150, 640, 80), PanelColor);
         panel.RaycastTarget = false;
         manager.panelTutorial = panel.GameObject;
-        manager.expText = panel.AddText("expText", "", UiPlace.FillWithMargins(20, 12, 20, 12), 20, UiTextAlignment.Center);
+        manager.expText = panel.AddText("expText", "", UiPlace.FillWithMargins(20, 12, 20, 12), UiTextSize.Body, UiTextAlignment.Center);
         panel.GameObject.SetActive(false);
 
         foreach (var (name, anchor, from, to) in Pointers)

@@ -11,10 +11,11 @@ namespace Orvanta.Engine.MonoGame.Ui.Views;
 /// <summary>One command of the immediate-mode GUI pass: a box, a button, a check box or a label.</summary>
 internal sealed class GuiCommandView
 {
-    static readonly Color BoxColor = new(0.05f, 0.06f, 0.08f, 0.78f);
-    static readonly Color ButtonColor = new(0.24f, 0.28f, 0.36f);
-    static readonly Color HoverColor = new(0.32f, 0.38f, 0.50f);
-    static readonly Color PressedColor = new(0.16f, 0.19f, 0.25f);
+    // Straight (not premultiplied) colours of the theme, tinted per command before drawing.
+    static readonly Color BoxColor = Straight(UiPalette.Panel with { A = 0.8f });
+    static readonly Color ButtonColor = Straight(UiPalette.Control.Normal);
+    static readonly Color HoverColor = Straight(UiPalette.Control.Hover);
+    static readonly Color PressedColor = Straight(UiPalette.Control.Pressed);
 
     readonly Panel root = WidgetSync.Absolute(new Panel());
     readonly Panel face = WidgetSync.Absolute(new Panel { BorderThickness = new Thickness(1) });
@@ -30,7 +31,7 @@ internal sealed class GuiCommandView
         root.Widgets.Add(face);
         root.Widgets.Add(mark);
         root.Widgets.Add(label);
-        WidgetSync.Fill(mark, new Color(120, 200, 130));
+        WidgetSync.Fill(mark, Shades.Mark);
     }
 
     public Widget Root => root;
@@ -71,6 +72,8 @@ internal sealed class GuiCommandView
 
     static Color StateColor(GuiControlState state) =>
         state.HasFlag(GuiControlState.Pressed) ? PressedColor : state.HasFlag(GuiControlState.Hovered) ? HoverColor : ButtonColor;
+
+    static Color Straight(Orvanta.Engine.Rendering.Color c) => new(c.R, c.G, c.B, c.A);
 
     static Color Tinted(Color c, Orvanta.Engine.Rendering.Color tint) =>
         Rendering.XnaConvert.ToPremultiplied(new Orvanta.Engine.Rendering.Color(c.R / 255f * tint.R, c.G / 255f * tint.G, c.B / 255f * tint.B, c.A / 255f * tint.A));

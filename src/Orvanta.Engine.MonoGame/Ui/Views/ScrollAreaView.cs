@@ -23,7 +23,7 @@ internal sealed class ScrollAreaView : ElementView
     {
         background = Add(new Panel());
         barClip.Widgets.Add(thumb);
-        WidgetSync.Fill(thumb, new Microsoft.Xna.Framework.Color(200, 205, 215) * 0.55f);
+        WidgetSync.Fill(thumb, Rendering.XnaConvert.ToPremultiplied(UiPalette.DimText) * 0.55f);
     }
 
     public override Widget? After => barClip;

@@ -1,12 +1,19 @@
 using Microsoft.Xna.Framework;
+using Orvanta.Engine.UI;
 
 namespace Orvanta.Engine.MonoGame.Ui.Views;
 
-/// <summary>Derived colours for edges and highlights, on premultiplied colours.</summary>
+/// <summary>The theme's drawn-only colours, premultiplied, and colours derived for edges and highlights.</summary>
 internal static class Shades
 {
     /// <summary>The focus ring of the control with the keyboard.</summary>
-    public static readonly Color Focus = new(140, 190, 255);
+    public static readonly Color Focus = Rendering.XnaConvert.ToPremultiplied(UiPalette.Focus);
+
+    /// <summary>The edge line of windows.</summary>
+    public static readonly Color Edge = Rendering.XnaConvert.ToPremultiplied(UiPalette.Edge);
+
+    /// <summary>A toggle's tick.</summary>
+    public static readonly Color Mark = Rendering.XnaConvert.ToPremultiplied(UiPalette.Mark);
 
     /// <summary>Mixes a colour toward white (amount 0..1), keeping its alpha.</summary>
     public static Color Lighter(Color c, float amount)

@@ -9,8 +9,6 @@ namespace Orvanta.Engine.MonoGame.Ui.Views;
 /// <summary>A check box: a square at the toggle's left edge, filled with a mark while on.</summary>
 internal sealed class ToggleView : ElementView
 {
-    static readonly Microsoft.Xna.Framework.Color Mark = new(120, 200, 130);
-
     readonly Panel box;
     readonly Panel mark;
     readonly SolidBrush edge = new(Microsoft.Xna.Framework.Color.Transparent);
@@ -32,7 +30,7 @@ internal sealed class ToggleView : ElementView
         Put(box, square);
         Put(mark, new UiRectangle(square.X + inset, square.Y + inset, side - 2 * inset, side - 2 * inset));
         WidgetSync.Fill(box, color);
-        WidgetSync.Fill(mark, toggle.Interactable ? Mark : Shades.Darker(Mark, 0.5f));
+        WidgetSync.Fill(mark, toggle.Interactable ? Shades.Mark : Shades.Darker(Shades.Mark, 0.5f));
         WidgetSync.Show(mark, toggle.IsOn);
         edge.Color = toggle.IsFocused ? Shades.Focus : Shades.Lighter(color, 0.25f);
         int width = toggle.IsFocused ? 2 : 1;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Orvanta.Engine.Rendering;
 using Orvanta.Engine.UI;
 using Orvanta.Game.Menus;
+using Orvanta.Game.Menus.Theme;
 
 namespace Orvanta.Game.Items;
 
@@ -15,8 +16,8 @@ public static class OtherInventPage
     public const string Page = "otherInventPage";
 
     const float FrameSize = 88, ColumnStep = 108, RowStep = 122, SlotsLeft = 404, SlotsTop = 72;
-    static readonly Color FrameColor = new(0.22f, 0.24f, 0.3f, 1);
-    static readonly Color LabelColor = new(0.75f, 0.78f, 0.85f);
+    static readonly Color FrameColor = GamePalette.PictureFrame;
+    static readonly Color LabelColor = UiPalette.DimText;
 
     public static OtherInvent Build(MenuManager hub, UiCanvas canvas, ItemDataBase? items)
     {
@@ -28,15 +29,15 @@ public static class OtherInventPage
         view.page = page;
         view.itemDataBase = items;
 
-        var box = page.AddPanel("Other Player Box", UiPlace.Centered(760, 520), MenuHub.BoxColor);
-        view.nameTxt = box.AddText("nameTxt", "", UiPlace.Row(16, 36, 16, 16), 28, UiTextAlignment.Center);
+        var box = page.AddWindow("Other Player Box", UiPlace.Centered(760, 520));
+        view.nameTxt = box.AddTitleBar("", PageIcons.Account, textName: "nameTxt");
         string[] labels = ["Level", "Exp", "Gold", "Gem", "Str", "Agi", "Int", "Vit"];
         var values = new UiText[labels.Length];
         for (int i = 0; i < labels.Length; i++)
         {
             float top = 72 + i * 44;
-            box.AddText(labels[i] + "Label", labels[i], UiPlace.At(UiAnchor.TopLeft, 36, top, 140, 36), 20, UiTextAlignment.Left, LabelColor);
-            values[i] = box.AddText(labels[i] + "Txt", "0", UiPlace.At(UiAnchor.TopLeft, 176, top, 180, 36), 20, UiTextAlignment.Right);
+            box.AddText(labels[i] + "Label", labels[i], UiPlace.At(UiAnchor.TopLeft, 36, top, 140, 36), UiTextSize.Body, UiTextAlignment.Left, LabelColor);
+            values[i] = box.AddText(labels[i] + "Txt", "0", UiPlace.At(UiAnchor.TopLeft, 176, top, 180, 36), UiTextSize.Body, UiTextAlignment.Right);
         }
         (view.lvlTxt, view.expTxt, view.goldTxt, view.diamonTxt) = (values[0], values[1], values[2], values[3]);
         (view.strTxt, view.agiTxt, view.intTxt, view.vitTxt) = (values[4], values[5], values[6], values[7]);
@@ -59,7 +60,7 @@ public static class OtherInventPage
         var frame = box.AddPanel(name + "Frame", UiPlace.At(UiAnchor.TopLeft, x, y, FrameSize, FrameSize), FrameColor);
         var picture = frame.AddImage(name, UiPlace.FillWithMargins(12, 12, 12, 12), OtherInvent.EmptyColor, OtherInvent.EmptySlotIcon);
         picture.RaycastTarget = false;
-        box.AddText(name + "Caption", caption, UiPlace.At(UiAnchor.TopLeft, x - 10, y + FrameSize + 2, FrameSize + 20, 22), 14, UiTextAlignment.Center, LabelColor);
+        box.AddText(name + "Caption", caption, UiPlace.At(UiAnchor.TopLeft, x - 10, y + FrameSize + 2, FrameSize + 20, 22), UiTextSize.Small, UiTextAlignment.Center, LabelColor);
         return picture;
     }
 

@@ -1,5 +1,5 @@
-using Orvanta.Engine.Rendering;
 using Orvanta.Engine.UI;
+using Orvanta.Game.Menus.Theme;
 
 namespace Orvanta.Game.Menus;
 
@@ -28,14 +28,14 @@ public static class AccountPages
 
     static MenuPage Form(MenuManager hub, UiCanvas canvas, string name, string title, MenuManager.PlayerLoginRegis view, Action submit)
     {
-        var page = MenuHub.AddPage(hub, canvas, name, new Color(0.04f, 0.05f, 0.08f, 0.7f));
-        var box = page.AddPanel(name + " Box", UiPlace.Centered(480, 300, 0, -20), MenuHub.BoxColor);
-        box.AddText("Title", title, UiPlace.Row(16, 40, 16, 16), 30, UiTextAlignment.Center);
+        var page = MenuHub.AddPage(hub, canvas, name, UiPalette.Shade);
+        var box = page.AddWindow(name + " Box", UiPlace.Centered(480, 300, 0, -20));
+        box.AddTitleBar(title, PageIcons.Account);
         view.userInput = box.AddInputField("userInput", UiPlace.Row(72, 44, 32, 32), "nama pengguna", characterLimit: NameLimit);
         view.passInput = box.AddInputField("passInput", UiPlace.Row(128, 44, 32, 32), "kata sandi", UiContentType.Password, PasswordLimit);
         view.passInput.OnSubmit.AddListener(_ => submit());
-        box.AddButton("submitBtn", title, UiPlace.Row(188, 44, 120, 120), submit);
-        view.resultLogin = box.AddText("resultLogin", "", UiPlace.Row(244, 40, 16, 16), 18, UiTextAlignment.Center);
+        box.AddButton("submitBtn", title, UiPlace.Row(188, 44, 120, 120), submit).AsPrimary();
+        view.resultLogin = box.AddText("resultLogin", "", UiPlace.Row(244, 40, 16, 16), UiTextSize.Body, UiTextAlignment.Center);
         page.GameObject.AddComponent<FocusOnOpen>().first = view.userInput;
         return page;
     }

@@ -1,5 +1,5 @@
-using Orvanta.Engine.Rendering;
 using Orvanta.Engine.UI;
+using Orvanta.Game.Menus.Theme;
 
 namespace Orvanta.Game.Menus;
 
@@ -15,10 +15,10 @@ public static class AssessmentPages
     {
         var assess = hub.assessMgr;
         assess.isActive = true;
-        var gate = MenuHub.AddPage(hub, canvas, GatePage, new Color(0.04f, 0.05f, 0.08f, 0.8f));
+        var gate = MenuHub.AddPage(hub, canvas, GatePage, UiPalette.Shade);
         gate.returnPage = from;
-        var box = gate.AddPanel("Gate Box", UiPlace.Centered(520, 320), MenuHub.BoxColor);
-        box.AddText("Title", "Asesmen", UiPlace.Row(16, 40, 16, 16), 30, UiTextAlignment.Center);
+        var box = gate.AddWindow("Gate Box", UiPlace.Centered(520, 320));
+        box.AddTitleBar("Asesmen", PageIcons.Info);
         assess.inputLow = box.AddInputField("inputLow", UiPlace.Row(76, 44, 32, 200), "kode asesmen rendah", UiContentType.Password, 64);
         assess.inputHigh = box.AddInputField("inputHigh", UiPlace.Row(136, 44, 32, 200), "kode asesmen tinggi", UiContentType.Password, 64);
         var low = Area(hub, canvas, LowPage, "Asesmen Rendah", area: 1, gate);
@@ -33,8 +33,8 @@ public static class AssessmentPages
         from.AddButton("assessBtn", "Asesmen", UiPlace.At(UiAnchor.Bottom, 0, -36, 180, 44), () => hub.showMenu(gate));
 
         // One progress panel shared by both pages: the exchanges are the same.
-        var loading = canvas.AddPanel("loadingGetData", UiPlace.Centered(460, 160, 0, 160), MenuHub.BoxColor);
-        assess.progresDataTxt = loading.AddText("progresDataTxt", "", UiPlace.Row(20, 40, 16, 16), 22, UiTextAlignment.Center);
+        var loading = canvas.AddWindow("loadingGetData", UiPlace.Centered(460, 160, 0, 160));
+        assess.progresDataTxt = loading.AddText("progresDataTxt", "", UiPlace.Row(20, 40, 16, 16), UiTextSize.Body, UiTextAlignment.Center);
         var retry = loading.AddButton("returnFailBtn", "Tutup", UiPlace.At(UiAnchor.Bottom, 0, -16, 160, 44), hub.DisableLoadingPanelAsess);
         assess.returnFailBtn = retry.GameObject;
         assess.loadingGetData = loading.GameObject;
@@ -43,11 +43,11 @@ public static class AssessmentPages
 
     static MenuPage Area(MenuManager hub, UiCanvas canvas, string name, string title, int area, MenuPage gate)
     {
-        var page = MenuHub.AddPage(hub, canvas, name, new Color(0.04f, 0.05f, 0.08f, 0.8f));
+        var page = MenuHub.AddPage(hub, canvas, name, UiPalette.Shade);
         page.assessPage.includeAssessPage = true;
         page.returnPage = gate;
-        var box = page.AddPanel(name + " Box", UiPlace.Centered(520, 300, 0, -60), MenuHub.BoxColor);
-        box.AddText("Title", title, UiPlace.Row(16, 40, 16, 16), 30, UiTextAlignment.Center);
+        var box = page.AddWindow(name + " Box", UiPlace.Centered(520, 300, 0, -60));
+        box.AddTitleBar(title, PageIcons.Info);
         box.AddButton("regenBtn", "Buat kode area", UiPlace.Row(80, 44, 100, 100), () => hub.RunRegenDataPlayer(area));
         box.AddButton("enterBtn", "Mode asesmen", UiPlace.Row(136, 44, 100, 100), hub.EnterAssessMode);
         box.AddButton("leaveBtn", "Mode biasa", UiPlace.Row(192, 44, 100, 100), hub.LeaveAssessMode);

@@ -16,8 +16,6 @@ namespace Orvanta.Game.Menus.CharacterSelect;
 public static class CharacterPage
 {
     public const string Name = "charaSelect";
-    static readonly Color Panel = new(0.08f, 0.09f, 0.12f, 0.85f);
-
     public static MenuPage Build(MenuManager hub, UiCanvas canvas, Vector3 turntable)
     {
         var world = hub.World;
@@ -30,15 +28,15 @@ public static class CharacterPage
         page.Static3dView = table;
         table.SetActive(false);
 
-        var list = page.AddPanel("parentButtons", UiPlace.FillWithMargins(20, 20, 0, 20) with { AnchorMax = new Vector2(0, 1), Size = new Vector2(220, -40), Position = new Vector2(130, 0) }, Panel);
-        var info = page.AddPanel("Info Panel", UiPlace.At(UiAnchor.Right, -20, 0, 340, 520) with { Pivot = new Vector2(1, 0.5f) }, Panel);
+        var list = page.AddWindow("parentButtons", UiPlace.FillWithMargins(20, 20, 0, 20) with { AnchorMax = new Vector2(0, 1), Size = new Vector2(220, -40), Position = new Vector2(130, 0) });
+        var info = page.AddWindow("Info Panel", UiPlace.At(UiAnchor.Right, -20, 0, 340, 520) with { Pivot = new Vector2(1, 0.5f) });
         var select = page.GameObject.AddComponent<CharaSelectMgr>();
         select.parent = table;
         select.parentButtons = list.GameObject;
         int buttons = 0;
         select.imgPress = (caption, icon, onClick) => ClassButton(list, caption, icon, onClick, buttons++);
 
-        select.txtName = info.AddText("txtName", "", UiPlace.Row(16, 40, 16, 16), 30, UiTextAlignment.Center);
+        select.txtName = info.AddText("txtName", "", UiPlace.Row(16, 40, 16, 16), UiTextSize.Title, UiTextAlignment.Center, UiPalette.Accent);
         select.txtStr = StatRow(info, "Strength", "txtStr", 70);
         select.txtAgi = StatRow(info, "Agility", "txtAgi", 106);
         select.txtInt = StatRow(info, "Intelligence", "txtInt", 142);
@@ -46,13 +44,13 @@ public static class CharacterPage
         (select.btn1, select.skill1) = SkillButton(info, 1);
         (select.btn2, select.skill2) = SkillButton(info, 2);
         (select.btn3, select.skill3) = SkillButton(info, 3);
-        var desc = info.AddPanel("bgSkillDesc", UiPlace.Row(310, 130, 16, 16), new Color(0.14f, 0.15f, 0.2f, 0.95f));
+        var desc = info.AddPanel("bgSkillDesc", UiPlace.Row(310, 130, 16, 16), UiPalette.Inset);
         select.bgSkillDesc = desc.GameObject;
-        select.skillTitle = desc.AddText("skillTitle", "", UiPlace.Row(8, 28, 10, 10), 20, UiTextAlignment.Left);
-        select.skillDesc = desc.AddText("skillDesc", "", UiPlace.Row(40, 84, 10, 10), 16, UiTextAlignment.Left);
+        select.skillTitle = desc.AddText("skillTitle", "", UiPlace.Row(8, 28, 10, 10), UiTextSize.Body, UiTextAlignment.Left);
+        select.skillDesc = desc.AddText("skillDesc", "", UiPlace.Row(40, 84, 10, 10), UiTextSize.Small, UiTextAlignment.Left);
         select.skillDesc.WordWrap = true;
 
-        info.AddButton("playBtn", "Main", UiPlace.At(UiAnchor.Bottom, 0, -16, 200, 48), () => EnterPlay(hub));
+        info.AddButton("playBtn", "Main", UiPlace.At(UiAnchor.Bottom, 0, -16, 200, 48), () => EnterPlay(hub)).AsPrimary();
         list.AddButton("backBtn", "Kembali", UiPlace.At(UiAnchor.Bottom, 0, -16, 180, 44), () => hub.showMenu(hub.loginScene));
         page.returnPage = hub.loginScene;
         return page;
@@ -109,7 +107,7 @@ public static class CharacterPage
 
     static UiText StatRow(UiPanel box, string label, string name, float top)
     {
-        box.AddText(name + "Label", label, UiPlace.Row(top, 30, 24, 160), 20, UiTextAlignment.Left);
-        return box.AddText(name, "0", UiPlace.Row(top, 30, 180, 24), 20, UiTextAlignment.Right);
+        box.AddText(name + "Label", label, UiPlace.Row(top, 30, 24, 160), UiTextSize.Body, UiTextAlignment.Left);
+        return box.AddText(name, "0", UiPlace.Row(top, 30, 180, 24), UiTextSize.Body, UiTextAlignment.Right);
     }
 }

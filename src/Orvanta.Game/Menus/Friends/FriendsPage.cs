@@ -1,5 +1,6 @@
 using Orvanta.Engine.Rendering;
 using Orvanta.Engine.UI;
+using Orvanta.Game.Menus.Theme;
 
 namespace Orvanta.Game.Menus.Friends;
 
@@ -8,20 +9,20 @@ public static class FriendsPage
 {
     public const string Name = "friendMenu";
     static readonly string[] TabCaptions = ["Teman", "Pemain", "Permintaan"];
-    static readonly Color Caption = new(0.7f, 0.74f, 0.8f);
-    static readonly Color EntryColor = new(1, 1, 1, 0.04f);
-    static readonly Color Online = new(0.45f, 0.85f, 0.45f);
+    static readonly Color Caption = UiPalette.DimText;
+    static readonly Color EntryColor = UiPalette.Well;
+    static readonly Color Online = UiPalette.Good;
 
     public static FriendManager Build(MenuManager hub, UiCanvas canvas)
     {
         ArgumentNullException.ThrowIfNull(hub);
         var page = MenuHub.AddPage(hub, canvas, Name, MenuHub.Shade);
-        var box = page.AddPanel("Friend Box", UiPlace.Centered(900, 640), MenuHub.BoxColor);
-        box.AddText("Title", "Teman", UiPlace.At(UiAnchor.TopLeft, 20, 12, 300, 36), 26, UiTextAlignment.Left);
-        box.AddButton("closeBtn", "Tutup", UiPlace.At(UiAnchor.TopRight, -16, 12, 120, 38), () => hub.showMenu(hub.controllerMenu), 18);
+        var box = page.AddWindow("Friend Box", UiPlace.Centered(900, 640));
+        box.AddTitleBar("Teman", PageIcons.Friends);
+        box.AddButton("closeBtn", "Tutup", UiPlace.At(UiAnchor.TopRight, -16, 7, 120, 38), () => hub.showMenu(hub.controllerMenu), UiTextSize.Body);
         var manager = page.GameObject.AddComponent<FriendManager>();
 
-        var underline = box.AddImage("lineActive", UiPlace.At(UiAnchor.TopLeft, 20, 100, 150, 4), new Color(1f, 0.82f, 0.3f));
+        var underline = box.AddImage("lineActive", UiPlace.At(UiAnchor.TopLeft, 20, 100, 150, 4), UiPalette.Accent);
         for (int i = 0; i < TabCaptions.Length; i++)
         {
             int tab = i;
@@ -34,8 +35,8 @@ public static class FriendsPage
         }
         manager.findPlayer = box.AddInputField("findPlayer", UiPlace.At(UiAnchor.TopRight, -136, 60, 220, 38), "Cari nama", characterLimit: 24);
         manager.findPlayer.OnSubmit.AddListener(_ => manager.MakeMonoBySearch());
-        box.AddButton("searchBtn", "Cari", UiPlace.At(UiAnchor.TopRight, -16, 60, 110, 38), manager.MakeMonoBySearch, 18);
-        manager.infoPanel = box.AddText("infoPanel", "", UiPlace.At(UiAnchor.TopLeft, 20, 112, 860, 28), 18, UiTextAlignment.Left, Caption);
+        box.AddButton("searchBtn", "Cari", UiPlace.At(UiAnchor.TopRight, -16, 60, 110, 38), manager.MakeMonoBySearch, UiTextSize.Body);
+        manager.infoPanel = box.AddText("infoPanel", "", UiPlace.At(UiAnchor.TopLeft, 20, 112, 860, 28), UiTextSize.Body, UiTextAlignment.Left, Caption);
 
         manager.contentScroll = box.AddScrollView("contentScroll", UiPlace.FillWithMargins(16, 146, 16, 16), contentHeight: 0);
         manager.parentGrid = manager.contentScroll.Content;
@@ -48,13 +49,13 @@ public static class FriendsPage
         const float H = FriendManager.EntryHeight;
         var row = parent.AddPanel("Friend " + (index + 1), UiPlace.Row(index * H + 2, H - 6), EntryColor);
         var mono = row.GameObject.AddComponent<FriendMono>();
-        mono.nameTxt = row.AddText("nameTxt", "", UiPlace.At(UiAnchor.Left, 16, 0, 300, 36), 20, UiTextAlignment.Left);
-        mono.scoreTxt = row.AddText("scoreTxt", "", UiPlace.At(UiAnchor.Left, 330, 0, 120, 36), 20, UiTextAlignment.Left);
-        mono.stasOnlineTxt = row.AddText("stasOnlineTxt", "", UiPlace.At(UiAnchor.Left, 460, 0, 110, 36), 18, UiTextAlignment.Left, Online);
-        mono.inviteBtn = row.AddButton("inviteBtn", "Invite", UiPlace.At(UiAnchor.Right, -12, 0, 120, 40), mono.SendInvitation, 17);
-        mono.requestBtn = row.AddButton("requestBtn", "Request", UiPlace.At(UiAnchor.Right, -12, 0, 120, 40), mono.SendRequest, 17);
-        mono.acceptBtn = row.AddButton("acceptBtn", "Terima", UiPlace.At(UiAnchor.Right, -142, 0, 120, 40), () => mono.TakeRequest(FriendManager.Accept), 17);
-        mono.rejectBtn = row.AddButton("rejectBtn", "Tolak", UiPlace.At(UiAnchor.Right, -12, 0, 120, 40), () => mono.TakeRequest(FriendManager.Refuse), 17);
+        mono.nameTxt = row.AddText("nameTxt", "", UiPlace.At(UiAnchor.Left, 16, 0, 300, 36), UiTextSize.Body, UiTextAlignment.Left);
+        mono.scoreTxt = row.AddText("scoreTxt", "", UiPlace.At(UiAnchor.Left, 330, 0, 120, 36), UiTextSize.Body, UiTextAlignment.Left);
+        mono.stasOnlineTxt = row.AddText("stasOnlineTxt", "", UiPlace.At(UiAnchor.Left, 460, 0, 110, 36), UiTextSize.Body, UiTextAlignment.Left, Online);
+        mono.inviteBtn = row.AddButton("inviteBtn", "Invite", UiPlace.At(UiAnchor.Right, -12, 0, 120, 40), mono.SendInvitation, UiTextSize.Small);
+        mono.requestBtn = row.AddButton("requestBtn", "Request", UiPlace.At(UiAnchor.Right, -12, 0, 120, 40), mono.SendRequest, UiTextSize.Small);
+        mono.acceptBtn = row.AddButton("acceptBtn", "Terima", UiPlace.At(UiAnchor.Right, -142, 0, 120, 40), () => mono.TakeRequest(FriendManager.Accept), UiTextSize.Small);
+        mono.rejectBtn = row.AddButton("rejectBtn", "Tolak", UiPlace.At(UiAnchor.Right, -12, 0, 120, 40), () => mono.TakeRequest(FriendManager.Refuse), UiTextSize.Small);
         foreach (var button in new[] { mono.inviteBtn, mono.requestBtn, mono.acceptBtn, mono.rejectBtn }) button.GameObject.SetActive(false);
         return mono;
     }

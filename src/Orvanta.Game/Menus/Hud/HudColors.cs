@@ -1,12 +1,13 @@
 using Orvanta.Engine.Rendering;
+using Orvanta.Engine.UI;
 
 namespace Orvanta.Game.Menus.Hud;
 
 /// <summary>The colours of the desktop action bar and the pad glyphs, in one place for the theme to replace.</summary>
 public static class HudColors
 {
-    /// <summary>An action bar slot: the hub's box colour (drawn a little see-through, so the world shows).</summary>
-    public static readonly Color Slot = MenuHub.BoxColor;
+    /// <summary>An action bar slot: the HUD's panel colour (a little see-through, so the world shows).</summary>
+    public static readonly Color Slot = UiPalette.HudPanel;
 
     /// <summary>The face buttons in the colours pads print on them.</summary>
     public static readonly Color GlyphA = new(0.3f, 0.72f, 0.32f);

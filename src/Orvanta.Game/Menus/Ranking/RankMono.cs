@@ -10,7 +10,7 @@ namespace Orvanta.Game.Menus.Ranking;
 public sealed class RankMono : Component
 {
     // Dark on a medal, light on the plain ring.
-    static readonly Color OnMedal = new(0.1f, 0.1f, 0.12f), OnRing = new(0.85f, 0.88f, 0.92f);
+    static readonly Color OnMedal = new(0.1f, 0.1f, 0.12f), OnRing = UiPalette.DimText;
 
     public RankId? rankRef;
     public UiText? usernameTxt, scoreTxt, eqscoreTxt, amtscoreTxt, rankTxt;

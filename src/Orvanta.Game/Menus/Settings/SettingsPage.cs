@@ -2,6 +2,7 @@ using System.Numerics;
 using Orvanta.Engine.Core;
 using Orvanta.Engine.Rendering;
 using Orvanta.Engine.UI;
+using Orvanta.Game.Menus.Theme;
 
 namespace Orvanta.Game.Menus.Settings;
 
@@ -14,17 +15,17 @@ public static class SettingsPage
     public const string Name = "settingMenu";
     /// <summary>Where the underline sits under its tab button.</summary>
     public static readonly Vector2 LineActivePos = new(-0.1f, -19.6f);
-    static readonly Color Caption = new(0.7f, 0.74f, 0.8f);
-    static readonly Color Underline = new(1f, 0.82f, 0.3f);
-    const float TabWidth = 170, TabTop = 60;
+    static readonly Color Caption = UiPalette.DimText;
+    static readonly Color Underline = UiPalette.Accent;
+    const float TabWidth = 170, TabHeight = 40, TabTop = 60;
 
     public static MasterSettingGov Build(MenuManager hub, UiCanvas canvas, bool inGame)
     {
         ArgumentNullException.ThrowIfNull(hub);
         var page = MenuHub.AddPage(hub, canvas, Name, MenuHub.Shade);
-        var box = page.AddPanel("Setting Box", UiPlace.Centered(760, 400), MenuHub.BoxColor);
-        box.AddText("Title", "Pengaturan", UiPlace.At(UiAnchor.TopLeft, 20, 12, 300, 36), 26, UiTextAlignment.Left);
-        box.AddButton("closeBtn", "Tutup", UiPlace.At(UiAnchor.TopRight, -16, 12, 120, 38), () => hub.showMenu(hub.controllerMenu), 18);
+        var box = page.AddWindow("Setting Box", UiPlace.Centered(760, 400));
+        box.AddTitleBar("Pengaturan", PageIcons.Settings);
+        box.AddButton("closeBtn", "Tutup", UiPlace.At(UiAnchor.TopRight, -16, 7, 120, 38), () => hub.showMenu(hub.controllerMenu), UiTextSize.Body);
         var gov = page.GameObject.AddComponent(new MasterSettingGov { inGame = inGame });
 
         var tabs = new List<(string Caption, Action<UiPanel> Fill)>();
@@ -38,13 +39,14 @@ public static class SettingsPage
         line.RaycastTarget = false;
         for (int i = 0; i < tabs.Count; i++)
         {
-            var panel = box.AddPanel("panel" + tabs[i].Caption, UiPlace.FillWithMargins(20, 120, 20, 20), new Color(1, 1, 1, 0.03f));
+            var panel = box.AddPanel("panel" + tabs[i].Caption, UiPlace.FillWithMargins(20, 120, 20, 20), UiPalette.Well);
             tabs[i].Fill(panel);
             panels.Add(panel.GameObject);
-            var holder = box.AddRect("tab" + i, UiPlace.At(UiAnchor.TopLeft, 20 + i * (TabWidth + 10), TabTop, TabWidth, 40));
+            // Taller than its button, so the underline hung below the button's centre stays inside the tab.
+            var holder = box.AddRect("tab" + i, UiPlace.At(UiAnchor.TopLeft, 20 + i * (TabWidth + 10), TabTop, TabWidth, TabHeight + 6));
             holders.Add(holder);
             var own = panel.GameObject;
-            holder.AddButton("btnItem", tabs[i].Caption, UiPlace.Fill, () => ShowTab(panels, own, holder, line), 18);
+            holder.AddButton("btnItem", tabs[i].Caption, UiPlace.Row(0, TabHeight), () => ShowTab(panels, own, holder, line), UiTextSize.Body);
         }
         ShowTab(panels, panels[0], holders[0], line);
         return gov;
@@ -64,7 +66,7 @@ public static class SettingsPage
 
     static void FillScreen(UiPanel panel, MasterSettingGov gov)
     {
-        panel.AddText("resLabel", "Resolusi (layar penuh)", UiPlace.At(UiAnchor.TopLeft, 20, 24, 300, 32), 20, UiTextAlignment.Left, Caption);
+        panel.AddText("resLabel", "Resolusi (layar penuh)", UiPlace.At(UiAnchor.TopLeft, 20, 24, 300, 32), UiTextSize.Body, UiTextAlignment.Left, Caption);
         gov.ddResolution = panel.AddDropdown("ddResolution", UiPlace.At(UiAnchor.TopLeft, 340, 20, 300, 40), []);
         gov.ddResolution.OnValueChanged.AddListener(gov.dropDownIndexChanged);
     }
@@ -84,13 +86,13 @@ public static class SettingsPage
         gov.uiAllowInvt.OnValueChanged.AddListener(gov.valueCekAllowInvitation);
         gov.uiAllowHighFps = panel.AddToggle("uiAllowHighFps", "Frame rate tinggi (60 fps)", UiPlace.At(UiAnchor.TopLeft, 20, 76, 500, 32), true);
         gov.uiAllowHighFps.OnValueChanged.AddListener(gov.valueCekAllowHdFps);
-        panel.AddText("fpsNote", "Berlaku saat scene berikutnya dimuat.", UiPlace.At(UiAnchor.TopLeft, 60, 112, 500, 26), 16, UiTextAlignment.Left, Caption);
+        panel.AddText("fpsNote", "Berlaku saat scene berikutnya dimuat.", UiPlace.At(UiAnchor.TopLeft, 60, 112, 500, 26), UiTextSize.Small, UiTextAlignment.Left, Caption);
     }
 
     static UiSlider SliderRow(UiPanel panel, string label, int row, float min, float max, Action<float> changed)
     {
         float y = 24 + row * 64;
-        panel.AddText(label, label, UiPlace.At(UiAnchor.TopLeft, 20, y, 260, 32), 20, UiTextAlignment.Left, Caption);
+        panel.AddText(label, label, UiPlace.At(UiAnchor.TopLeft, 20, y, 260, 32), UiTextSize.Body, UiTextAlignment.Left, Caption);
         var slider = panel.AddSlider(label + " Slider", UiPlace.At(UiAnchor.TopLeft, 300, y + 6, 380, 24), min, max, min);
         slider.OnValueChanged.AddListener(changed);
         return slider;

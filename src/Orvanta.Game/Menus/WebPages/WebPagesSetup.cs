@@ -1,4 +1,3 @@
-using Orvanta.Engine.Rendering;
 using Orvanta.Engine.UI;
 
 namespace Orvanta.Game.Menus.WebPages;
@@ -13,9 +12,9 @@ public static class WebPagesSetup
         var holder = canvas.AddRect("webEngine", UiPlace.Fill);
         holder.GameObject.AddComponent<QuestionnairePages>();
         var web = holder.GameObject.AddComponent(new WebEngine { followQuestionnaireProgress = menuHub });
-        var loading = holder.AddPanel("loadingWeb", UiPlace.At(UiAnchor.BottomLeft, 10, -10, 256, 72), MenuHub.BoxColor);
+        var loading = holder.AddWindow("loadingWeb", UiPlace.At(UiAnchor.BottomLeft, 10, -10, 256, 72));
         loading.RaycastTarget = false;
-        loading.AddText("Text", "Memuat halaman...", UiPlace.Fill, 20, UiTextAlignment.Center, new Color(0.85f, 0.88f, 0.92f));
+        loading.AddText("Text", "Memuat halaman...", UiPlace.Fill, 20, UiTextAlignment.Center, UiPalette.DimText);
         loading.GameObject.SetActive(false);
         var loaded = holder.AddRect("successWeb", UiPlace.At(UiAnchor.TopLeft, 0, 0, 0, 0));
         loaded.GameObject.SetActive(false);

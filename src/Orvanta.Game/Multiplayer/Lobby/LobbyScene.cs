@@ -2,6 +2,7 @@ using Orvanta.Engine.Core;
 using Orvanta.Engine.Rendering;
 using Orvanta.Engine.Scenes;
 using Orvanta.Engine.UI;
+using Orvanta.Game.Menus.Theme;
 
 namespace Orvanta.Game.Multiplayer.Lobby;
 
@@ -13,7 +14,7 @@ public static class LobbyScene
 
     public static SceneDefinition Definition { get; } = new(Name, Build);
 
-    static readonly Color Box = new(0.08f, 0.09f, 0.12f, 0.92f);
+    static readonly Color Box = UiPalette.Panel;
 
     static void Build(World world)
     {
@@ -24,15 +25,15 @@ public static class LobbyScene
         var lobby = world.CreateObject("PhotonNetworkManager").AddComponent<ReadyLobby>();
         var layout = lobby.lobbyLayout;
         var canvas = world.CreateCanvas("Lobby Screen");
-        var box = canvas.AddPanel("Lobby Box", UiPlace.Centered(760, 560), Box);
-        box.AddText("Title", "Ready Lobby", UiPlace.Row(16, 40, 16, 16), 32, UiTextAlignment.Center);
-        layout.lobbyNumPlayer = box.AddText("lobbyNumPlayer", "Lobby 0 player(s)", UiPlace.Row(60, 28, 16, 16), 20, UiTextAlignment.Center);
+        var box = canvas.AddWindow("Lobby Box", UiPlace.Centered(760, 560));
+        box.AddTitleBar("Ready Lobby", PageIcons.Room);
+        layout.lobbyNumPlayer = box.AddText("lobbyNumPlayer", "Lobby 0 player(s)", UiPlace.Row(60, 28, 16, 16), UiTextSize.Body, UiTextAlignment.Center);
         layout.parentLayout = box.AddRect("parentLayout", UiPlace.FillWithMargins(20, 100, 20, 560 - 100 - MaxRows * ReadyLobby.RowHeight));
         layout.resCountdown = box.AddText("resCountdown", "", UiPlace.At(UiAnchor.Bottom, 0, -64, 200, 64), 52, UiTextAlignment.Center);
         layout.resCountdown.GameObject.SetActive(false);
         layout.loadSlider = box.AddSlider("loadSlider", UiPlace.At(UiAnchor.Bottom, 0, -24, 600, 20), 0, 100);
         layout.loadSlider.Interactable = false;
         layout.loadSlider.GameObject.SetActive(false);
-        lobby.txtConnection = canvas.AddText("txtConnection", "", UiPlace.At(UiAnchor.BottomLeft, 20, -16, 400, 28), 18, UiTextAlignment.Left);
+        lobby.txtConnection = canvas.AddText("txtConnection", "", UiPlace.At(UiAnchor.BottomLeft, 20, -16, 400, 28), UiTextSize.Body, UiTextAlignment.Left);
     }
 }

@@ -16,8 +16,8 @@ public sealed partial class ReadyLobby
             ? World.CreateObject("Lobby Entry").AddComponent<UiPanel>()
             : parent.AddPanel("Lobby Entry " + view.ViewId, UiPlace.Row(0, RowHeight - 8), new Engine.Rendering.Color(0.12f, 0.13f, 0.17f, 0.95f));
         var entry = row.GameObject.AddComponent<IdLobby>();
-        entry.whoTxt = row.AddText("whoTxt", "", UiPlace.At(UiAnchor.Left, 16, 0, 220, 32), 22, UiTextAlignment.Left);
-        entry.readyTxt = row.AddText("readyTxt", "", UiPlace.At(UiAnchor.Center, 0, 0, 260, 32), 20, UiTextAlignment.Center);
+        entry.whoTxt = row.AddText("whoTxt", "", UiPlace.At(UiAnchor.Left, 16, 0, 220, 32), UiTextSize.Body, UiTextAlignment.Left);
+        entry.readyTxt = row.AddText("readyTxt", "", UiPlace.At(UiAnchor.Center, 0, 0, 260, 32), UiTextSize.Body, UiTextAlignment.Center);
         entry.btnReady = row.AddButton("btnReady", "Ready", UiPlace.At(UiAnchor.Right, -12, 0, 120, 40), entry.PressReady);
         entry.Attach(view, lobbyLayout);
         PlaceEntries();

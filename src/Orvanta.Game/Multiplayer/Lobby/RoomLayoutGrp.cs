@@ -1,5 +1,4 @@
 using Orvanta.Engine.Core;
-using Orvanta.Engine.Rendering;
 using Orvanta.Engine.UI;
 using Orvanta.Game.Contracts;
 using Orvanta.Realtime.Rooms;
@@ -59,10 +58,10 @@ public sealed class RoomLayoutGrp : Component
 
     RoomListing NewListing()
     {
-        var row = this.AddPanel("Room Listing", UiPlace.Row(0, RowHeight - 6), new Color(0.12f, 0.13f, 0.17f, 0.95f));
+        var row = this.AddPanel("Room Listing", UiPlace.Row(0, RowHeight - 6), UiPalette.Inset);
         var listing = row.GameObject.AddComponent<RoomListing>();
-        listing.roomNameText = row.AddText("roomNameText", "", UiPlace.FillWithMargins(14, 0, 130, 0), 20, UiTextAlignment.Left);
-        listing.enterRoomBtn = row.AddButton("enterRoomBtn", "Masuk", UiPlace.At(UiAnchor.Right, -8, 0, 110, 34), fontSize: 18);
+        listing.roomNameText = row.AddText("roomNameText", "", UiPlace.FillWithMargins(14, 0, 130, 0), UiTextSize.Body, UiTextAlignment.Left);
+        listing.enterRoomBtn = row.AddButton("enterRoomBtn", "Masuk", UiPlace.At(UiAnchor.Right, -8, 0, 110, 34), fontSize: UiTextSize.Body);
         return listing;
     }
 }

@@ -10,7 +10,7 @@ namespace Orvanta.Game.Multiplayer.Rooms;
 /// </summary>
 public static class RoomHud
 {
-    static readonly Color VoiceOn = new(0.35f, 0.85f, 0.45f), VoiceOff = new(0.85f, 0.35f, 0.35f);
+    static readonly Color VoiceOn = UiPalette.Good, VoiceOff = UiPalette.Bad;
 
     public static void Build(MenuManager hub, MenuPage controller)
     {

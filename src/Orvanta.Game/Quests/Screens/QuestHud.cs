@@ -3,6 +3,7 @@ using Orvanta.Engine.Input;
 using Orvanta.Engine.UI;
 using Orvanta.Game.Menus;
 using Orvanta.Game.Player;
+using Orvanta.Game.Menus.Theme;
 
 namespace Orvanta.Game.Quests.Screens;
 
@@ -29,10 +30,10 @@ public sealed class QuestHud : Component
         talk.GameObject.SetActive(false);
         view.talkButton = talk.GameObject;
 
-        view.questLogBtn = layout.AddOnScreenButton("questLogBtn", QuestLogButton, UiPlace.At(UiAnchor.TopRight, -30, 66, 70, 70), "Quest");
+        view.questLogBtn = layout.AddOnScreenButton("questLogBtn", QuestLogButton, UiPlace.At(UiAnchor.TopRight, -30, 66, 70, 70), "Quest", PageIcons.Quests);
         keys.Add(view.questLogBtn, 70);
 
-        var back = layout.AddButton("returnButton", "Kembali", UiPlace.At(UiAnchor.TopRight, -110, 80, 120, 36), () => hub.showMenu(hub.returnScene), 16);
+        var back = layout.AddButton("returnButton", "Kembali", UiPlace.At(UiAnchor.TopRight, -110, 80, 120, 36), () => hub.showMenu(hub.returnScene), UiTextSize.Small);
         back.GameObject.SetActive(false);
         view.returnButton = back.GameObject;
 

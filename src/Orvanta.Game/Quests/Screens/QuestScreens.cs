@@ -1,6 +1,7 @@
 using Orvanta.Engine.Rendering;
 using Orvanta.Engine.UI;
 using Orvanta.Game.Menus;
+using Orvanta.Game.Menus.Theme;
 
 namespace Orvanta.Game.Quests.Screens;
 
@@ -15,11 +16,10 @@ public static class QuestScreens
     public const string PanelPage = "questPanel", LogPage = "questLog", RunoutPage = "runoutQuest";
     public const string ReturnPage = "returnScene", ExitPage = "exitScene";
 
-    static readonly Color Shade = new(0, 0, 0, 0.55f);
-    static readonly Color BoxColor = new(0.08f, 0.09f, 0.12f, 0.98f);
-    static readonly Color ListColor = new(0.13f, 0.14f, 0.18f, 1f);
-    static readonly Color HeadingColor = new(1f, 0.85f, 0.35f);
-    static readonly Color RewardColor = new(0.55f, 0.85f, 1f);
+    static readonly Color Shade = UiPalette.Shade;
+    static readonly Color ListColor = UiPalette.Inset;
+    static readonly Color HeadingColor = UiPalette.Accent;
+    static readonly Color RewardColor = GamePalette.Gem;
 
     public static QuestUiManager Build(MenuManager hub, UiCanvas canvas)
     {
@@ -38,11 +38,11 @@ public static class QuestScreens
     static MenuPage BuildPanel(MenuManager hub, UiCanvas canvas, QuestUiManager ui)
     {
         var page = MenuHub.AddPage(hub, canvas, PanelPage, Shade);
-        var box = page.AddPanel("Quest Box", UiPlace.Centered(860, 540), BoxColor);
-        box.AddText("Title", "Quest", UiPlace.Row(14, 34, 20, 20), 26, UiTextAlignment.Center, HeadingColor);
-        box.AddText("Offered", "Tersedia", UiPlace.At(UiAnchor.TopLeft, 20, 60, 280, 26), 18, UiTextAlignment.Left);
+        var box = page.AddWindow("Quest Box", UiPlace.Centered(860, 540));
+        box.AddTitleBar("Quest", PageIcons.Quests);
+        box.AddText("Offered", "Tersedia", UiPlace.At(UiAnchor.TopLeft, 20, 60, 280, 26), UiTextSize.Body, UiTextAlignment.Left);
         ui.qButtonSpacer1 = List(box, "qButtonSpacer1", 90, 180);
-        box.AddText("Running", "Berjalan", UiPlace.At(UiAnchor.TopLeft, 20, 282, 280, 26), 18, UiTextAlignment.Left);
+        box.AddText("Running", "Berjalan", UiPlace.At(UiAnchor.TopLeft, 20, 282, 280, 26), UiTextSize.Body, UiTextAlignment.Left);
         ui.qButtonSpacer2 = List(box, "qButtonSpacer2", 312, 180);
         (ui.questTitle, ui.questReward, ui.questDesc) = Details(box);
 
@@ -60,16 +60,16 @@ public static class QuestScreens
         Click(giveUp, giveUp.GiveupQuestFunction);
         Click(complete, complete.CompleteQuestFunction);
         ui.questActionBtns = new() { acceptBtnClass = accept, giveupBtnClass = giveUp, completeBtnClass = complete };
-        box.AddButton("closeBtn", "Tutup", UiPlace.At(UiAnchor.TopRight, -16, 14, 96, 34), () => hub.showMenu(hub.controllerMenu), 16);
+        box.AddButton("closeBtn", "Tutup", UiPlace.At(UiAnchor.TopRight, -16, 7, 120, 38), () => hub.showMenu(hub.controllerMenu), UiTextSize.Body);
         return page;
     }
 
     static MenuPage BuildLog(MenuManager hub, UiCanvas canvas, QuestUiManager ui)
     {
         var page = MenuHub.AddPage(hub, canvas, LogPage, Shade);
-        var box = page.AddPanel("Quest Log Box", UiPlace.Centered(860, 540), BoxColor);
-        box.AddText("Title", "Catatan Quest", UiPlace.Row(14, 34, 20, 20), 26, UiTextAlignment.Center, HeadingColor);
-        box.AddText("Accepted", "Diterima", UiPlace.At(UiAnchor.TopLeft, 20, 60, 280, 26), 18, UiTextAlignment.Left);
+        var box = page.AddWindow("Quest Log Box", UiPlace.Centered(860, 540));
+        box.AddTitleBar("Catatan Quest", PageIcons.Quests);
+        box.AddText("Accepted", "Diterima", UiPlace.At(UiAnchor.TopLeft, 20, 60, 280, 26), UiTextSize.Body, UiTextAlignment.Left);
         ui.qLogButtonSpacer = List(box, "qLogButtonSpacer", 90, 402);
         (ui.questLogTitle, ui.questLogReward, ui.questLogDesc) = Details(box);
 
@@ -84,7 +84,7 @@ public static class QuestScreens
         Click(mark, mark.MarkTarget);
         Click(home, home.BackHome);
         ui.questInfoBtns = new() { markBtnClass = mark, homeBtnClass = home };
-        var close = box.AddButton("closeBtn", "Tutup", UiPlace.At(UiAnchor.TopRight, -16, 14, 96, 34), fontSize: 16);
+        var close = box.AddButton("closeBtn", "Tutup", UiPlace.At(UiAnchor.TopRight, -16, 7, 120, 38), fontSize: UiTextSize.Body);
         var closer = close.GameObject.AddComponent<QuestLogBtnScript>();
         close.OnClick.AddListener(closer.ClosePanel);
         return page;
@@ -105,9 +105,9 @@ public static class QuestScreens
     internal static MenuPage Notice(MenuManager hub, UiCanvas canvas, string name, string heading, string message, params (string Caption, Action OnClick)[] buttons)
     {
         var page = MenuHub.AddPage(hub, canvas, name, Shade);
-        var box = page.AddPanel(name + " Box", UiPlace.Centered(460, 230), BoxColor);
-        box.AddText("Title", heading, UiPlace.Row(16, 32, 16, 16), 24, UiTextAlignment.Center, HeadingColor);
-        box.AddText("Message", message, UiPlace.Row(60, 80, 24, 24), 19, UiTextAlignment.Center).WordWrap = true;
+        var box = page.AddWindow(name + " Box", UiPlace.Centered(460, 230));
+        box.AddTitleBar(heading, PageIcons.Warning);
+        box.AddText("Message", message, UiPlace.Row(60, 80, 24, 24), UiTextSize.Body, UiTextAlignment.Center).WordWrap = true;
         const float Width = 150, Gap = 20;
         float left = -(buttons.Length * Width + (buttons.Length - 1) * Gap) / 2 + Width / 2;
         for (int i = 0; i < buttons.Length; i++)
@@ -123,9 +123,9 @@ public static class QuestScreens
 
     static (UiText Title, UiText Reward, UiText Desc) Details(UiPanel box)
     {
-        var title = box.AddText("Quest Title", "", UiPlace.FillWithMargins(336, 60, 24, 440), 22, UiTextAlignment.Left, HeadingColor);
-        var reward = box.AddText("Quest Reward", "", UiPlace.FillWithMargins(336, 100, 24, 410), 17, UiTextAlignment.Left, RewardColor);
-        var desc = box.AddText("Quest Desc", "", UiPlace.FillWithMargins(336, 140, 24, 90), 18, UiTextAlignment.TopLeft);
+        var title = box.AddText("Quest Title", "", UiPlace.FillWithMargins(336, 60, 24, 440), UiTextSize.Body, UiTextAlignment.Left, HeadingColor);
+        var reward = box.AddText("Quest Reward", "", UiPlace.FillWithMargins(336, 100, 24, 410), UiTextSize.Small, UiTextAlignment.Left, RewardColor);
+        var desc = box.AddText("Quest Desc", "", UiPlace.FillWithMargins(336, 140, 24, 90), UiTextSize.Body, UiTextAlignment.TopLeft);
         desc.WordWrap = true;
         return (title, reward, desc);
     }

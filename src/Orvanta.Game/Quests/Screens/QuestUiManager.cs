@@ -81,7 +81,7 @@ public sealed partial class QuestUiManager : Component
     UiButton AddListButton(UiRect spacer, Quest quest, int row)
     {
         const float RowHeight = 40, Gap = 6;
-        var button = spacer.AddButton("Quest " + quest.id, quest.title ?? "", UiPlace.Row(row * (RowHeight + Gap), RowHeight), fontSize: 17);
+        var button = spacer.AddButton("Quest " + quest.id, quest.title ?? "", UiPlace.Row(row * (RowHeight + Gap), RowHeight), fontSize: UiTextSize.Small);
         questBtns.Add(button.GameObject);
         return button;
     }

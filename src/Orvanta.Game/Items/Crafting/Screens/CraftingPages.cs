@@ -1,6 +1,7 @@
 using Orvanta.Engine.Rendering;
 using Orvanta.Engine.UI;
 using Orvanta.Game.Menus;
+using Orvanta.Game.Menus.Theme;
 
 namespace Orvanta.Game.Items;
 
@@ -13,7 +14,7 @@ public static class CraftingPages
     public const string Page = "craftingMenu", InfoPage = "craftingInfo";
     public const string CraftButton = "craft";
 
-    static readonly Color HeadingColor = new(1f, 0.84f, 0.3f);
+    static readonly Color HeadingColor = GamePalette.Gold;
 
     public static CraftingManager Build(MenuManager hub, UiCanvas canvas, MenuPage controller, ScreenContent content)
     {
@@ -26,28 +27,29 @@ public static class CraftingPages
         manager.craftMonoObj = CraftingRowTemplate.Name;
         manager.menuCrafInfo = info;
 
-        var box = page.AddPanel("Crafting Box", UiPlace.Centered(1080, 640), MenuHub.BoxColor);
-        box.AddText("Title", "Racik", UiPlace.Row(16, 36, 16, 16), 28, UiTextAlignment.Center);
+        var box = page.AddWindow("Crafting Box", UiPlace.Centered(1080, 640));
+        box.AddTitleBar("Racik", PageIcons.Crafting);
         manager.parentFill = box.AddScrollView("Recipes", UiPlace.FillWithMargins(20, 64, 20, 80), 0).Content;
         box.AddButton("closeBtn", "Tutup", UiPlace.At(UiAnchor.Bottom, 0, -16, 160, 48), () => hub.showMenu(hub.controllerMenu));
         Navigable(page);
 
         BuildInfo(hub, info, page, manager);
-        controller.AddButton("craftBtn", "Racik", UiPlace.At(UiAnchor.TopRight, -140, 20, 110, 36), () => hub.showMenu(page), 18);
+        controller.AddButton("craftBtn", "Racik", UiPlace.At(UiAnchor.TopRight, -140, 20, 110, 36), () => hub.showMenu(page), UiTextSize.Small).WithIcon(PageIcons.Crafting);
         controller.GameObject.AddComponent(new PageHotkey { buttonName = CraftButton, target = page });
         return manager;
     }
 
     static void BuildInfo(MenuManager hub, MenuPage info, MenuPage page, CraftingManager manager)
     {
-        var box = info.AddPanel("Info Box", UiPlace.Centered(760, 520), MenuHub.BoxColor);
-        box.AddText("Title", "Info", UiPlace.Row(16, 36, 16, 16), 28, UiTextAlignment.Center);
-        var frame = box.AddPanel("Picture Frame", UiPlace.At(UiAnchor.TopLeft, 28, 68, 136, 136), new Color(0.22f, 0.24f, 0.3f, 1));
-        manager.imgItem = frame.AddImage("imgItem", UiPlace.FillWithMargins(16, 16, 16, 16), Color.White);
+        var box = info.AddWindow("Info Box", UiPlace.Centered(760, 520));
+        box.AddTitleBar("Info", PageIcons.Info);
+        var frame = box.AddPanel("Picture Frame", UiPlace.At(UiAnchor.TopLeft, 28, 68, 136, 136), GamePalette.PictureFrame);
+        // The empty-slot mark until a recipe's Info names the item.
+        manager.imgItem = frame.AddImage("imgItem", UiPlace.FillWithMargins(16, 16, 16, 16), Color.White, OtherInvent.EmptySlotIcon);
         manager.imgItem.RaycastTarget = false;
-        manager.txtItemName = box.AddText("txtItemName", "", UiPlace.At(UiAnchor.TopLeft, 184, 68, 548, 36), 26, UiTextAlignment.Left);
+        manager.txtItemName = box.AddText("txtItemName", "", UiPlace.At(UiAnchor.TopLeft, 184, 68, 548, 36), UiTextSize.Title, UiTextAlignment.Left);
         manager.txtItem = box.AddText("txtItem", "", UiPlace.At(UiAnchor.TopLeft, 184, 112, 548, 92), 18);
-        box.AddText("Sources Heading", "Bahan", UiPlace.Row(222, 28, 28, 28), 20, UiTextAlignment.Left, HeadingColor);
+        box.AddText("Sources Heading", "Bahan", UiPlace.Row(222, 28, 28, 28), UiTextSize.Body, UiTextAlignment.Left, HeadingColor);
         manager.txtDesc = box.AddText("txtDesc", "", UiPlace.Row(254, 186, 28, 28), 18);
         box.AddButton("backBtn", "Kembali", UiPlace.At(UiAnchor.Bottom, -90, -16, 160, 48), () => hub.showMenu(page));
         box.AddButton("closeBtn", "Tutup", UiPlace.At(UiAnchor.Bottom, 90, -16, 160, 48), () => hub.showMenu(hub.controllerMenu));

@@ -2,6 +2,7 @@ using Orvanta.Engine.Core;
 using Orvanta.Engine.Rendering;
 using Orvanta.Engine.Scenes;
 using Orvanta.Engine.UI;
+using Orvanta.Game.Menus.Theme;
 
 namespace Orvanta.Game.Items;
 
@@ -17,9 +18,9 @@ public static class CraftingRowTemplate
     public const float Height = 88;
 
     const float PlaceSize = 68, PlaceStep = 76, ResultsLeft = 356;
-    static readonly Color RowColor = new(0.14f, 0.15f, 0.19f, 0.95f);
-    static readonly Color FrameColor = new(0.22f, 0.24f, 0.3f, 1);
-    static readonly Color RankColor = new(1f, 0.84f, 0.3f);
+    static readonly Color RowColor = UiPalette.Inset;
+    static readonly Color FrameColor = GamePalette.PictureFrame;
+    static readonly Color RankColor = GamePalette.Gold;
 
     /// <summary>Registers the template unless there is one of its name already.</summary>
     public static void Register(TemplateRegistry templates)
@@ -39,7 +40,7 @@ public static class CraftingRowTemplate
             row.materialImgs.Add(picture);
             row.mtlNumTxts.Add(count);
         }
-        strip.AddText("Arrow", ">", UiPlace.At(UiAnchor.Left, ResultsLeft - 44, 0, 40, 44), 30, UiTextAlignment.Center);
+        strip.AddText("Arrow", ">", UiPlace.At(UiAnchor.Left, ResultsLeft - 44, 0, 40, 44), UiTextSize.Title, UiTextAlignment.Center);
         for (int i = 0; i < ResultPlaces; i++)
         {
             var (picture, count, rank) = Place(strip, "Result " + i, ResultsLeft + i * PlaceStep);
@@ -48,7 +49,7 @@ public static class CraftingRowTemplate
             row.resRankTxt.Add(rank);
         }
         float nameLeft = ResultsLeft + ResultPlaces * PlaceStep + 8;
-        row.txtName = strip.AddText("txtName", "", UiPlace.FillWithMargins(nameLeft, 0, 256, 0), 18, UiTextAlignment.Left);
+        row.txtName = strip.AddText("txtName", "", UiPlace.FillWithMargins(nameLeft, 0, 256, 0), UiTextSize.Body, UiTextAlignment.Left);
         row.btnCraft = strip.AddButton("btnCraft", "Craft", UiPlace.At(UiAnchor.Right, -134, 0, 110, 44));
         row.btnInfo = strip.AddButton("btnInfo", "Info", UiPlace.At(UiAnchor.Right, -12, 0, 110, 44));
     }
@@ -59,8 +60,8 @@ public static class CraftingRowTemplate
         var frame = strip.AddPanel(name, UiPlace.At(UiAnchor.Left, x, 0, PlaceSize, PlaceSize), FrameColor);
         var picture = frame.AddImage("Picture", UiPlace.FillWithMargins(14, 6, 14, 22), Color.White);
         picture.RaycastTarget = false;
-        var count = frame.AddText("Count", "", UiPlace.At(UiAnchor.Bottom, 0, -1, PlaceSize - 8, 20), 16, UiTextAlignment.Center);
-        var rank = frame.AddText("Rank", "", UiPlace.At(UiAnchor.TopRight, -1, 2, 13, 18), 14, UiTextAlignment.Center, RankColor);
+        var count = frame.AddText("Count", "", UiPlace.At(UiAnchor.Bottom, 0, -1, PlaceSize - 8, 20), UiTextSize.Small, UiTextAlignment.Center);
+        var rank = frame.AddText("Rank", "", UiPlace.At(UiAnchor.TopRight, -1, 2, 13, 18), UiTextSize.Small, UiTextAlignment.Center, RankColor);
         rank.GameObject.SetActive(false);
         frame.GameObject.SetActive(false);
         return (picture, count, rank);
