@@ -1,0 +1,98 @@
+using System.Collections.Concurrent;
+using System.Numerics;
+using Orvanta.Engine.Rendering.Meshes.Kit;
+using static Orvanta.Engine.Rendering.Meshes.Scenery.Pieces;
+
+namespace Orvanta.Engine.Rendering.Meshes.Scenery;
+
+/// <summary>
+/// Made things standing on the origin, painted in their own colours (a renderer's colour of
+/// white shows them as they are): crates, barrels, banners, torch stands and chests.
+/// </summary>
+public static class Goods
+{
+    static readonly ConcurrentDictionary<string, Mesh> made = new();
+    static readonly Color Plank = new(0.62f, 0.45f, 0.28f), Frame = new(0.42f, 0.29f, 0.18f);
+    static readonly Color Iron = new(0.25f, 0.25f, 0.27f), Brass = new(0.85f, 0.68f, 0.3f);
+
+    /// <summary>A crate <paramref name="size"/> on a side, its edges framed with darker boards.</summary>
+    public static Mesh Crate(float size) => Get($"crate {size:0.00}", () =>
+    {
+        float h = size / 2, t = size * 0.09f;
+        var parts = new List<MeshPart> { Box(new Vector3(0, h, 0), new Vector3(size * 0.96f), Plank) };
+        foreach (var (x, z) in new[] { (-1, -1), (-1, 1), (1, -1), (1, 1) })
+            parts.Add(Box(new Vector3(x * (h - t / 2), h, z * (h - t / 2)), new Vector3(t, size, t), Frame));
+        foreach (float y in (ReadOnlySpan<float>)[t / 2, size - t / 2])
+            foreach (float s in (ReadOnlySpan<float>)[-1, 1])
+            {
+                // Rails sink into the posts and stand a hair proud of them, so no faces coincide.
+                parts.Add(Box(new Vector3(0, y, s * (h - t / 2)), new Vector3(size - t * 1.3f, t * 0.8f, t * 1.06f), Frame));
+                parts.Add(Box(new Vector3(s * (h - t / 2), y + t * 0.05f, 0), new Vector3(t * 1.06f, t * 0.8f, size - t * 1.3f), Frame));
+            }
+        return Finish("crate", parts, 0.3f);
+    });
+
+    /// <summary>A barrel about 1.1 high with a bulging belly and iron hoops.</summary>
+    public static Mesh Barrel() => Get("barrel", () =>
+    {
+        var staves = Lathe.Revolve("staves", [new(0, 1.1f), new(0.36f, 1.1f), new(0.36f, 1.1f), new(0.44f, 0.55f), new(0.36f, 0), new(0.36f, 0), new(0, 0)], 12, Plank);
+        var parts = new List<MeshPart> { new(staves, Matrix4x4.Identity) };
+        foreach (var (y, r) in new[] { (0.1f, 0.38f), (0.38f, 0.435f), (0.72f, 0.435f), (1f, 0.38f) })
+            parts.Add(Drum(new Vector3(0, y - 0.03f, 0), r + 0.015f, 0.06f, Iron, 12));
+        parts.Add(Drum(new Vector3(0, 1.1f, 0), 0.3f, 0.01f, Frame, 12));
+        return Finish("barrel", parts, 0.3f);
+    });
+
+    /// <summary>A banner on a pole about 3.6 high: a crossbar, a cloth with a trim and a split tail, a brass finial.</summary>
+    public static Mesh Banner(Color cloth, Color trim) => Get($"banner {cloth} {trim}", () =>
+    {
+        var parts = new List<MeshPart>
+        {
+            Rod(new Vector3(0, 3.5f, 0), new Vector3(0, -0.1f, 0), 0.06f, 0.07f, Frame),
+            Ball(new Vector3(0, 3.62f, 0), new Vector3(0.1f, 0.14f, 0.1f), Brass),
+            Rod(new Vector3(-0.6f, 3.25f, 0.08f), new Vector3(0.6f, 3.25f, 0.08f), 0.035f, 0.035f, Frame),
+            Box(new Vector3(0, 2.45f, 0.1f), new Vector3(1.05f, 1.5f, 0.04f), cloth),
+            Box(new Vector3(0, 3.1f, 0.12f), new Vector3(1.05f, 0.14f, 0.04f), trim),
+            Box(new Vector3(0, 2.45f, 0.12f), new Vector3(0.34f, 0.34f, 0.04f), trim, 0),
+            Box(new Vector3(-0.3f, 1.55f, 0.1f), new Vector3(0.44f, 0.32f, 0.04f), cloth),
+            Box(new Vector3(0.3f, 1.55f, 0.1f), new Vector3(0.44f, 0.32f, 0.04f), cloth),
+        };
+        return Finish("banner", parts, 0.3f);
+    });
+
+    /// <summary>A torch stand <paramref name="height"/> high: an iron pole on a foot with a basket at the top (the flame is lit apart).</summary>
+    public static Mesh TorchStand(float height) => Get($"torch stand {height:0.00}", () => Finish("torch stand", [
+        Drum(new Vector3(0, 0, 0), 0.2f, 0.12f, Iron, 8),
+        Rod(new Vector3(0, height - 0.1f, 0), new Vector3(0, 0.1f, 0), 0.045f, 0.06f, Iron),
+        new MeshPart(Lathe.Revolve("basket", [new(0.2f, height + 0.15f), new(0.2f, height + 0.15f), new(0.09f, height - 0.15f), new(0.09f, height - 0.15f), new(0, height - 0.15f)], 8, Iron), Matrix4x4.Identity),
+        Ball(new Vector3(0, height + 0.1f, 0), new Vector3(0.15f, 0.08f, 0.15f), new Color(0.2f, 0.12f, 0.08f)),
+    ], 0.3f));
+
+    /// <summary>A chest's box of <paramref name="size"/> on the origin: planks, metal bands over the front and back, and a lock plate.</summary>
+    public static Mesh ChestBody(Vector3 size) => Get($"chest body {size}", () =>
+    {
+        float band = size.X * 0.08f;
+        var parts = new List<MeshPart> { Box(new Vector3(0, size.Y / 2, 0), size, Plank) };
+        foreach (float x in (ReadOnlySpan<float>)[-size.X * 0.3f, size.X * 0.3f])
+            parts.Add(Box(new Vector3(x, size.Y / 2, 0), new Vector3(band, size.Y + 0.01f, size.Z + 0.03f), Brass));
+        parts.Add(Box(new Vector3(0, size.Y * 0.5f, 0), new Vector3(size.X + 0.03f, band * 0.8f, size.Z + 0.03f), Iron));
+        parts.Add(Box(new Vector3(0, size.Y * 0.75f, size.Z / 2 + 0.02f), new Vector3(0.14f, 0.16f, 0.04f), Brass));
+        return Finish("chest body", parts, 0.3f);
+    });
+
+    /// <summary>A chest's lid over a box <paramref name="width"/> by <paramref name="depth"/>, hinged at its back edge (the origin) and reaching along +Z.</summary>
+    public static Mesh ChestLid(float width, float depth) => Get($"chest lid {width:0.00} {depth:0.00}", () =>
+    {
+        float band = width * 0.08f;
+        var parts = new List<MeshPart>
+        {
+            Box(new Vector3(0, 0.06f, depth / 2), new Vector3(width + 0.04f, 0.12f, depth + 0.04f), Plank),
+            Box(new Vector3(0, 0.15f, depth / 2), new Vector3(width, 0.08f, depth * 0.8f), Frame),
+        };
+        foreach (float x in (ReadOnlySpan<float>)[-width * 0.3f, width * 0.3f])
+            parts.Add(Box(new Vector3(x, 0.1f, depth / 2), new Vector3(band, 0.22f, depth + 0.07f), Brass));
+        return Finish("chest lid", parts, 0.3f);
+    });
+
+    static Mesh Get(string key, Func<Mesh> build) => made.GetOrAdd(key, _ => build());
+}
