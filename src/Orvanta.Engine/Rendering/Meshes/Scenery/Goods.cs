@@ -94,5 +94,46 @@ public static class Goods
         return Finish("chest lid", parts, 0.3f);
     });
 
+    /// <summary>
+    /// A signpost about 2.8 high: a capped post, two pointing boards and a notice board with a map
+    /// pinned on its front (+Z).
+    /// </summary>
+    public static Mesh Signpost() => Get("signpost", () =>
+    {
+        var parchment = new Color(0.93f, 0.86f, 0.68f);
+        return Finish("signpost", [
+            Rod(new Vector3(0, 2.7f, 0), new Vector3(0, -0.1f, 0), 0.08f, 0.1f, Frame),
+            Cone(new Vector3(0, 2.68f, 0), 0.14f, 0.22f, Iron, 8),
+            Box(new Vector3(0.5f, 2.3f, 0), new Vector3(1.15f, 0.28f, 0.07f), Plank),
+            Box(new Vector3(1.12f, 2.3f, 0), new Vector3(0.16f, 0.18f, 0.075f), Plank),
+            Box(new Vector3(-0.45f, 1.92f, 0), new Vector3(0.95f, 0.25f, 0.07f), Plank, 0.15f),
+            Box(new Vector3(-0.97f, 1.92f, -0.08f), new Vector3(0.14f, 0.16f, 0.075f), Plank, 0.15f),
+            Box(new Vector3(0, 1.25f, 0.1f), new Vector3(0.9f, 0.66f, 0.06f), Frame),
+            Box(new Vector3(0, 1.25f, 0.13f), new Vector3(0.74f, 0.5f, 0.02f), parchment),
+            Box(new Vector3(-0.1f, 1.3f, 0.142f), new Vector3(0.5f, 0.03f, 0.01f), new Color(0.3f, 0.5f, 0.8f)),
+            Box(new Vector3(0.08f, 1.18f, 0.142f), new Vector3(0.45f, 0.025f, 0.01f), new Color(0.7f, 0.25f, 0.2f)),
+            Box(new Vector3(0.2f, 1.36f, 0.142f), new Vector3(0.08f, 0.08f, 0.01f), new Color(0.35f, 0.6f, 0.3f)),
+        ], 0.3f);
+    });
+
+    /// <summary>A spike trap <paramref name="width"/> by <paramref name="depth"/> on the origin: an iron plate with a warning-red rim and rows of spikes.</summary>
+    public static Mesh SpikeTrap(float width, float depth) => Get($"spike trap {width:0.00} {depth:0.00}", () =>
+    {
+        var warning = new Color(0.75f, 0.15f, 0.1f);
+        var parts = new List<MeshPart>
+        {
+            Box(new Vector3(0, 0.03f, 0), new Vector3(width, 0.06f, depth), warning),
+            Box(new Vector3(0, 0.05f, 0), new Vector3(width * 0.86f, 0.07f, depth * 0.86f), Iron),
+        };
+        int rows = Math.Max(2, (int)(depth / 0.45f)), columns = Math.Max(2, (int)(width / 0.45f));
+        for (int r = 0; r < rows; r++)
+            for (int c = 0; c < columns; c++)
+            {
+                float x = (c + 0.5f) / columns - 0.5f, z = (r + 0.5f) / rows - 0.5f;
+                parts.Add(Cone(new Vector3(x * width * 0.8f, 0.07f, z * depth * 0.8f), 0.07f, 0.22f + 0.06f * ((r + c) % 2), new Color(0.6f, 0.6f, 0.62f), 6));
+            }
+        return Finish("spike trap", parts, 0.35f);
+    });
+
     static Mesh Get(string key, Func<Mesh> build) => made.GetOrAdd(key, _ => build());
 }

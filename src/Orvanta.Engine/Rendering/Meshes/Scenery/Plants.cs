@@ -6,8 +6,9 @@ using static Orvanta.Engine.Rendering.Meshes.Scenery.Pieces;
 namespace Orvanta.Engine.Rendering.Meshes.Scenery;
 
 /// <summary>
-/// Growing things standing on the origin, painted in white-based tones so a renderer's colour
-/// sets the map's greens: grass tufts, bushes, flowers, broadleaf trees and pines. A variant
+/// Growing things standing on the origin: grass tufts and bushes in white-based tones a
+/// renderer's colour turns into the map's greens; flowers, broadleaf trees and pines painted in
+/// the colours they are given. A variant
 /// number picks one of a few stable shapes; each is made once and shared.
 /// </summary>
 public static class Plants
@@ -17,7 +18,6 @@ public static class Plants
 
     static readonly Color Blade = new(0.9f, 1f, 0.8f), BladeDark = new(0.7f, 0.85f, 0.6f);
     static readonly Color Leaf = new(0.85f, 1f, 0.8f), LeafDark = new(0.65f, 0.8f, 0.62f);
-    static readonly Color Bark = new(0.5f, 0.36f, 0.25f);
     static readonly Color Stem = new(0.45f, 0.65f, 0.3f);
 
     /// <summary>A clump of blades about 0.5 high.</summary>
@@ -51,7 +51,7 @@ public static class Plants
     /// <summary>A few stems with coloured heads over a tuft of leaves.</summary>
     public static Mesh Flowers(int variant, Color bloom) => Get("flowers " + bloom, variant, v =>
     {
-        var parts = new List<MeshPart> { Ball(new Vector3(0, 0.08f, 0), new Vector3(0.22f, 0.1f, 0.22f), LeafDark) };
+        var parts = new List<MeshPart> { Ball(new Vector3(0, 0.08f, 0), new Vector3(0.22f, 0.1f, 0.22f), Stem) };
         int stems = 3 + v % 3;
         for (int i = 0; i < stems; i++)
         {
@@ -66,13 +66,14 @@ public static class Plants
     });
 
     /// <summary>A broadleaf tree about 5.5 high: a leaning trunk, two boughs and a crown of leaf clumps.</summary>
-    public static Mesh Tree(int variant) => Get("tree", variant, v =>
+    public static Mesh Tree(int variant, Color leaves, Color bark) => Get($"tree {leaves} {bark}", variant, v =>
     {
+        var (Leaf, LeafDark, Bark) = (leaves, Darker(leaves), bark);
         float lean = (Hash(v, 1) - 0.5f) * 0.5f;
         var top = new Vector3(lean, 2.6f, lean * 0.5f);
         var parts = new List<MeshPart>
         {
-            Rod(top, new Vector3(0, -0.1f, 0), 0.16f, 0.3f, Bark, 8),
+            Rod(top, new Vector3(0, 0.15f, 0), 0.16f, 0.3f, Bark, 8),
             Rod(top - new Vector3(0, 0.6f, 0), top + new Vector3(1.1f, 0.9f, 0.3f), 0.1f, 0.06f, Bark),
             Rod(top - new Vector3(0, 0.4f, 0), top + new Vector3(-0.9f, 1f, -0.4f), 0.09f, 0.05f, Bark),
             Ball(top + new Vector3(0, 1.5f, 0), new Vector3(1.7f, 1.3f, 1.6f), Leaf),
@@ -87,8 +88,9 @@ public static class Plants
     });
 
     /// <summary>A pine about 6 high: a straight trunk under stacked cones of needles.</summary>
-    public static Mesh Pine(int variant) => Get("pine", variant, v =>
+    public static Mesh Pine(int variant, Color needles, Color bark) => Get($"pine {needles} {bark}", variant, v =>
     {
+        var (Leaf, LeafDark, Bark) = (needles, Darker(needles), bark);
         var parts = new List<MeshPart> { Drum(new Vector3(0, -0.1f, 0), 0.22f, 1.6f, Bark, 7) };
         int tiers = 4 + v % 2;
         for (int t = 0; t < tiers; t++)
@@ -99,6 +101,8 @@ public static class Plants
         }
         return Finish("pine", parts, 0.5f);
     });
+
+    static Color Darker(Color c) => new(c.R * 0.75f, c.G * 0.8f, c.B * 0.75f);
 
     static Mesh Get(string kind, int variant, Func<int, Mesh> build)
     {
