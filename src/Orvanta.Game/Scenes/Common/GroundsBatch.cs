@@ -16,4 +16,12 @@ public static class GroundsBatch
         foreach (var c in world.ComponentsOfExactType(typeof(MeshRenderer))) renderers.Add((MeshRenderer)c);
         StaticBatching.Combine(world, renderers, name);
     }
+
+    /// <summary>Merges only what hangs under <paramref name="root"/> (dressing added after the grounds were merged).</summary>
+    public static void CombineUnder(World world, GameObject root, string name)
+    {
+        var renderers = new List<MeshRenderer>();
+        root.GetComponentsInChildren(renderers);
+        StaticBatching.Combine(world, renderers, name);
+    }
 }

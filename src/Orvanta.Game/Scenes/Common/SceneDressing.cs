@@ -1,0 +1,126 @@
+using System.Numerics;
+using Orvanta.Engine.Core;
+using Orvanta.Engine.Physics;
+using Orvanta.Engine.Rendering;
+using Orvanta.Engine.Rendering.Meshes;
+using Orvanta.Engine.Rendering.Meshes.Scenery;
+using Orvanta.Engine.Rendering.Meshes.Terrain;
+
+namespace Orvanta.Game.Scenes.Common;
+
+/// <summary>
+/// Scattered dressing of a map, all under one root so it merges into a few draws: woods and
+/// rocks on the hills outside, grass, flowers and shrubs on open ground inside (seen, never
+/// blocking), and piles of crates and barrels that do block.
+/// </summary>
+public sealed class SceneDressing
+{
+    readonly World world;
+    readonly SceneryPalette palette;
+
+    public SceneDressing(World world, SceneryPalette palette, string name = "Dressing")
+    {
+        this.world = world;
+        this.palette = palette;
+        Root = world.CreateObject(name, Vector3.Zero, Quaternion.Identity);
+    }
+
+    public GameObject Root { get; }
+
+    /// <summary>Woods, shrubs and boulders on the land outside the play area, out to <paramref name="depth"/> beyond its edge.</summary>
+    public SceneDressing Wilds(RollingLand land, int seed, float spacing = 7, float depth = 60, bool pines = false, float treeShare = 0.45f)
+    {
+        var min = land.FlatMin - new Vector2(depth);
+        var max = land.FlatMax + new Vector2(depth);
+        var mask = new ScatterMask().Clear(new Vector3(land.FlatMin.X - 3, 0, land.FlatMin.Y - 3), new Vector3(land.FlatMax.X + 3, 0, land.FlatMax.Y + 3));
+        foreach (var p in Scatter.Points(seed, min, max, spacing, mask, 0.85f, land.GroundAt, 0.75f, 1.35f))
+        {
+            float pick = Scatter.Unit(seed, p.Variant, 7, 9);
+            if (pick < treeShare)
+                Add("Tree", pines ? Plants.Pine(p.Variant, palette.Leaves, palette.Bark) : Plants.Tree(p.Variant, palette.Leaves, palette.Bark), p, Tint(Color.White, p.Variant), shadow: false);
+            else if (pick < treeShare + 0.3f)
+                Add("Bush", Plants.Bush(p.Variant), p with { Scale = p.Scale * 1.4f }, Tint(palette.Leaves, p.Variant + 1), shadow: false);
+            else
+                Add("Boulder", Stones.Rock(p.Variant), p with { Scale = p.Scale * 2.2f }, Tint(palette.Stone, p.Variant), shadow: false);
+        }
+        return this;
+    }
+
+    /// <summary>Grass tufts, flowers and small shrubs over open ground inside, where the mask allows; none blocks.</summary>
+    public SceneDressing Meadow(Vector3 min, Vector3 max, ScatterMask mask, int seed, float spacing = 2.2f, float density = 0.6f, float flowers = 0.25f, float shrubs = 0.06f)
+    {
+        var inside = mask.Within(min, max);
+        foreach (var p in Scatter.Points(seed, new Vector2(min.X, min.Z), new Vector2(max.X, max.Z), spacing, inside, density, minScale: 0.7f, maxScale: 1.3f))
+        {
+            float pick = Scatter.Unit(seed, p.Variant, 3, 11);
+            if (pick < shrubs) Add("Shrub", Plants.Bush(p.Variant), p with { Scale = p.Scale * 0.6f }, Tint(palette.Leaves, p.Variant), shadow: true);
+            else if (pick < shrubs + flowers)
+                Add("Flowers", Plants.Flowers(p.Variant, palette.Blossoms[p.Variant % palette.Blossoms.Count]), p, Tint(Color.White, p.Variant), shadow: false);
+            else if (pick < shrubs + flowers + 0.05f) Add("Pebble", Stones.Rock(p.Variant), p with { Scale = p.Scale * 0.35f }, Tint(palette.Stone, p.Variant), shadow: false);
+            else Add("Grass", Plants.GrassTuft(p.Variant), p, Tint(palette.Grass, p.Variant), shadow: false);
+        }
+        return this;
+    }
+
+    /// <summary>Small stones scattered where the mask allows (rubble on a floor, pebbles by a path); none blocks.</summary>
+    public SceneDressing Rubble(Vector3 min, Vector3 max, ScatterMask mask, int seed, float spacing = 3, float density = 0.4f)
+    {
+        foreach (var p in Scatter.Points(seed, new Vector2(min.X, min.Z), new Vector2(max.X, max.Z), spacing, mask.Within(min, max), density, minScale: 0.25f, maxScale: 0.55f))
+            Add("Rubble", Stones.Rock(p.Variant), p, Tint(palette.Stone, p.Variant), shadow: false);
+        return this;
+    }
+
+    /// <summary>A pile of two to four crates and barrels round <paramref name="at"/> (seeded), each blocking.</summary>
+    public SceneDressing Pile(Vector3 at, int seed)
+    {
+        int count = 2 + (int)(Scatter.Unit(seed, 0, 0, 1) * 3);
+        for (int i = 0; i < count; i++)
+        {
+            float a = i * 2.3f + Scatter.Unit(seed, i, 0, 2) * 1.2f;
+            var spot = at + (i == 0 ? Vector3.Zero : new Vector3(MathF.Sin(a), 0, MathF.Cos(a)) * 1.25f);
+            var p = new ScatterPoint(spot, Scatter.Unit(seed, i, 0, 3) * 90, 1, i);
+            if (Scatter.Unit(seed, i, 0, 4) < 0.45f) Solid(Add("Barrel", Goods.Barrel(), p, Color.White, true), new Vector3(0.8f, 1.1f, 0.8f));
+            else
+            {
+                float size = 0.8f + 0.4f * Scatter.Unit(seed, i, 0, 5);
+                Solid(Add("Crate", Goods.Crate(size), p, Color.White, true), new Vector3(size, size, size));
+                if (i == 0 && size > 1f) Add("Crate", Goods.Crate(0.6f), p with { Position = spot + new Vector3(0.1f, size, 0), Yaw = p.Yaw + 25 }, Color.White, true);
+            }
+        }
+        return this;
+    }
+
+    /// <summary>One thing placed by hand: a mesh on the ground, blocking a box of <paramref name="solid"/> when given one.</summary>
+    public GameObject Place(string name, Mesh mesh, Vector3 at, float yaw, Color tint, Vector3? solid = null, float scale = 1)
+    {
+        var go = Add(name, mesh, new ScatterPoint(at, yaw, scale, 0), tint, true);
+        if (solid is { } size) Solid(go, size / scale);
+        return go;
+    }
+
+    GameObject Add(string name, Mesh mesh, ScatterPoint p, Color tint, bool shadow)
+    {
+        var go = world.CreateObject(name, Root.Transform);
+        go.Transform.LocalPosition = p.Position;
+        go.Transform.LocalRotation = Rotations.Euler(0, p.Yaw, 0);
+        go.Transform.LocalScale = new Vector3(p.Scale);
+        var renderer = MeshRenderer.AddTo(go, mesh, tint);
+        renderer.CastShadows = shadow;
+        return go;
+    }
+
+    static void Solid(GameObject go, Vector3 size)
+    {
+        var box = go.AddComponent<BoxCollider>();
+        box.Size = size;
+        box.Center = new Vector3(0, size.Y / 2, 0);
+    }
+
+    // Neighbours of one kind differ a little in tone, as real ones do.
+    static Color Tint(Color c, int variant)
+    {
+        float k = 0.88f + 0.24f * Scatter.Unit(variant, 1, 2, 3);
+        float warm = (Scatter.Unit(variant, 4, 5, 6) - 0.5f) * 0.08f;
+        return new Color(Math.Clamp(c.R * k + warm, 0, 1), Math.Clamp(c.G * k, 0, 1), Math.Clamp(c.B * k - warm, 0, 1));
+    }
+}
