@@ -21,7 +21,7 @@ public static class ArenaDressing
     public static void Build(World world, RollingLand land, Vector2[] pillars)
     {
         var palette = SceneryPalette.SunnyArena;
-        var dressing = new SceneDressing(world, palette, "Arena Dressing").Wilds(land, Seed, spacing: 7, depth: 60, treeShare: 0.22f);
+        var dressing = new SceneDressing(world, palette, "Arena Dressing").Wilds(land, Seed, treeShare: 0.22f);
         var banner = Goods.Banner(palette.Cloth, palette.ClothTrim);
         foreach (float x in (ReadOnlySpan<float>)[-10, -5, 5, 10])
             dressing.Place("Banner", banner, new Vector3(x, 0, -ArenaGrounds.YardHalf + 1), 0, Color.White, new Vector3(0.25f, 3.5f, 0.25f));

@@ -13,7 +13,9 @@ public static class GroundsBatch
     public static void Combine(World world, string name)
     {
         var renderers = new List<MeshRenderer>();
-        foreach (var c in world.ComponentsOfExactType(typeof(MeshRenderer))) renderers.Add((MeshRenderer)c);
+        foreach (var c in world.ComponentsOfExactType(typeof(MeshRenderer)))
+            // A piece as big as a batch (the land) is a draw of its own already: copying it would only cost time.
+            if (((MeshRenderer)c).Mesh.Positions.Count < StaticBatching.MaxVertices / 4) renderers.Add((MeshRenderer)c);
         StaticBatching.Combine(world, renderers, name);
     }
 

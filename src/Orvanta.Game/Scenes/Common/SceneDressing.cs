@@ -28,7 +28,7 @@ public sealed class SceneDressing
     public GameObject Root { get; }
 
     /// <summary>Woods, shrubs and boulders on the land outside the play area, out to <paramref name="depth"/> beyond its edge.</summary>
-    public SceneDressing Wilds(RollingLand land, int seed, float spacing = 7, float depth = 60, bool pines = false, float treeShare = 0.45f)
+    public SceneDressing Wilds(RollingLand land, int seed, float spacing = 8, float depth = 45, bool pines = false, float treeShare = 0.45f)
     {
         var min = land.FlatMin - new Vector2(depth);
         var max = land.FlatMax + new Vector2(depth);

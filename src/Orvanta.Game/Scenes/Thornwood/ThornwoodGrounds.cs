@@ -94,7 +94,7 @@ public static class ThornwoodGrounds
     {
         float w = ThornwoodLayout.HalfWidth, s = ThornwoodLayout.South, n = ThornwoodLayout.North;
         var palette = SceneryPalette.MistyThornwood;
-        var dressing = new SceneDressing(world, palette).Wilds(land, Seed, spacing: 6, depth: 60, pines: true, treeShare: 0.6f);
+        var dressing = new SceneDressing(world, palette).Wilds(land, Seed, spacing: 7, pines: true, treeShare: 0.6f);
         var mask = ScatterMask.ForLayout(ThornwoodLayout.Layout)
             .Around(ThornwoodLayout.PondCentre, ThornwoodLayout.PondRadius * 1.2f)
             .Around(ThornwoodLayout.CircleCentre, ThornwoodLayout.CircleRadius + 1.5f)

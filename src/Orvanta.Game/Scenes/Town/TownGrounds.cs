@@ -137,7 +137,7 @@ public static class TownGrounds
     static void BuildDressing(World world, Engine.Rendering.Meshes.Terrain.RollingLand land, float half)
     {
         var palette = SceneryPalette.WarmTown;
-        var dressing = new SceneDressing(world, palette).Wilds(land, Seed, spacing: 6.5f, depth: 70);
+        var dressing = new SceneDressing(world, palette).Wilds(land, Seed);
         var mask = ScatterMask.ForLayout(TownLayout.Layout)
             .Lane(new Vector3(0, 0, -half), new Vector3(0, 0, 0), 3).Lane(new Vector3(0, 0, 0), new Vector3(0, 0, half), 3)
             .Lane(new Vector3(9, 0, -5), new Vector3(25, 0, -5), 2.8f).Lane(new Vector3(-25, 0, 0), new Vector3(-9, 0, 0), 2.8f)

@@ -17,7 +17,6 @@ public static class TutorialGrounds
     const int Seed = 3;
     static readonly Color Sand = new(0.78f, 0.7f, 0.52f);
     static readonly Color Palisade = new(0.5f, 0.36f, 0.22f);
-    static readonly Color Straw = new(0.85f, 0.72f, 0.38f);
     static readonly Color RingColor = new(0.95f, 0.95f, 0.85f);
     static readonly (float X, float Z)[] Banners = [(-9, -20), (9, -20), (-9, 24), (9, 24)];
     static readonly (float X, float Z)[] HayBales = [(-11, -8), (11.5f, 3), (-11, 16)];
@@ -52,8 +51,6 @@ public static class TutorialGrounds
         SceneProps.Pad(world, "Trainer Pad", TutorialLayout.TrainerSpot, 0.9f, new Color(0.95f, 0.8f, 0.3f), new Color(0.3f, 0.22f, 0.05f));
         foreach (var portal in TutorialLayout.Layout.Portals)
             SceneProps.PortalArch(world, portal.Name, portal.Position, portal.Yaw, new Color(0.6f, 0.58f, 0.52f), new Color(0.3f, 0.7f, 0.95f, 0.75f));
-        foreach (var (x, z) in HayBales)
-            SceneBlocks.Wall(world, "Hay Bale", new Vector3(x, 0, z), new Vector3(2, 1.1f, 1.2f), Straw, x * 7);
         var palette = SceneryPalette.BrightTraining;
         SceneProps.Tree(world, "Oak", new Vector3(-10, 0, 33), 1.3f, palette.Leaves, palette.Bark);
         SceneProps.Tree(world, "Oak", new Vector3(10.5f, 0, -26), 1.1f, palette.Leaves, palette.Bark);
@@ -67,12 +64,8 @@ public static class TutorialGrounds
     static void Dummy(World world, string name, Vector3 at)
     {
         var dummy = SceneBlocks.Block(world, name, at, new Vector3(0.8f, 1.9f, 0.8f));
-        var t = dummy.Transform;
-        SceneBlocks.Prop(world, "Post", t, Primitives.Box, new Vector3(0, 0.6f, 0), new Vector3(0.15f, 1.2f, 0.15f), Palisade);
-        SceneBlocks.Prop(world, "Body", t, Primitives.Capsule, new Vector3(0, 1.3f, 0), new Vector3(0.7f, 0.4f, 0.55f), Straw);
-        SceneBlocks.Prop(world, "Arms", t, Primitives.Box, new Vector3(0, 1.45f, 0), new Vector3(1.6f, 0.14f, 0.14f), Palisade);
-        SceneBlocks.Prop(world, "Head", t, Primitives.Sphere, new Vector3(0, 1.95f, 0), new Vector3(0.45f, 0.45f, 0.45f), Straw);
-        SceneBlocks.Prop(world, "Target", t, Primitives.Cylinder, new Vector3(0, 1.3f, -0.3f), new Vector3(0.4f, 0.02f, 0.4f), Color.Red);
+        dummy.Transform.LocalRotation = Rotations.Euler(0, 180, 0);
+        MeshRenderer.AddTo(dummy, Goods.TrainingDummy(), Color.White);
     }
 
     // Banners along the lane; woods on the hills outside; inside, a meadow of grass and flowers
@@ -80,7 +73,8 @@ public static class TutorialGrounds
     static void BuildDressing(World world, Engine.Rendering.Meshes.Terrain.RollingLand land, SceneryPalette palette)
     {
         float w = TutorialLayout.HalfWidth, s = TutorialLayout.South, n = TutorialLayout.North;
-        var dressing = new SceneDressing(world, palette).Wilds(land, Seed, spacing: 6.5f, depth: 70, treeShare: 0.5f);
+        var dressing = new SceneDressing(world, palette).Wilds(land, Seed, treeShare: 0.5f);
+        foreach (var (x, z) in HayBales) dressing.Place("Hay Bale", Goods.HayBale(), new Vector3(x, 0, z), x * 7, Color.White, new Vector3(2, 1.1f, 1.1f));
         var banner = Goods.Banner(palette.Cloth, palette.ClothTrim);
         foreach (var (x, z) in Banners) dressing.Place("Banner", banner, new Vector3(x, 0, z), x < 0 ? 90 : -90, Color.White, new Vector3(0.25f, 3.5f, 0.25f));
         var mask = ScatterMask.ForLayout(TutorialLayout.Layout).Lane(new Vector3(0, 0, s), new Vector3(0, 0, n), 4.5f);

@@ -48,6 +48,8 @@ public sealed class MeshKitTests
         ["torch stand"] = () => Goods.TorchStand(1.8f),
         ["signpost"] = () => Goods.Signpost(),
         ["spike trap"] = () => Goods.SpikeTrap(2, 2),
+        ["hay bale"] = () => Goods.HayBale(),
+        ["training dummy"] = () => Goods.TrainingDummy(),
         ["chest body"] = () => Goods.ChestBody(new Vector3(0.9f, 0.5f, 0.6f)),
         ["chest lid"] = () => Goods.ChestLid(0.9f, 0.6f),
         ["person in a robe"] = () => PersonMesh.Build("elder", new PersonLook(Color.Blue, Color.Gray) { Robe = Color.Red, Hat = PersonHat.Pointed, Beard = Color.White }),

@@ -135,5 +135,34 @@ public static class Goods
         return Finish("spike trap", parts, 0.35f);
     });
 
+    /// <summary>A round bale of straw about 1.1 high lying along X, bound with two cords.</summary>
+    public static Mesh HayBale() => Get("hay bale", () =>
+    {
+        var straw = new Color(0.88f, 0.75f, 0.42f);
+        var roll = Lathe.Revolve("bale", [new(0, 1), new(0.5f, 1), new(0.55f, 0.95f), new(0.55f, -0.95f), new(0.5f, -1), new(0, -1)], 14, straw);
+        var lying = Matrix4x4.CreateRotationZ(MathF.PI / 2) * Matrix4x4.CreateTranslation(0, 0.55f, 0);
+        var parts = new List<MeshPart> { new(roll, lying) };
+        foreach (float x in (ReadOnlySpan<float>)[-0.45f, 0.45f])
+            parts.Add(new MeshPart(Lathe.Revolve("cord", [new(0.565f, 0.03f), new(0.565f, -0.03f)], 14), Matrix4x4.CreateRotationZ(MathF.PI / 2) * Matrix4x4.CreateTranslation(x, 0.55f, 0), new Color(0.55f, 0.42f, 0.25f)));
+        return Finish("hay bale", parts, 0.3f);
+    });
+
+    /// <summary>A straw training dummy about 2 high on a post, arms out, a red target on its chest (+Z).</summary>
+    public static Mesh TrainingDummy() => Get("training dummy", () =>
+    {
+        var straw = new Color(0.88f, 0.75f, 0.42f);
+        return Finish("training dummy", [
+            Box(new Vector3(0, 0.06f, 0), new Vector3(0.6f, 0.12f, 0.6f), Frame),
+            Rod(new Vector3(0, 1.6f, 0), new Vector3(0, 0.1f, 0), 0.07f, 0.08f, Frame),
+            Ball(new Vector3(0, 1.3f, 0), new Vector3(0.34f, 0.42f, 0.28f), straw),
+            Rod(new Vector3(-0.75f, 1.5f, 0), new Vector3(0.75f, 1.5f, 0), 0.07f, 0.07f, Frame),
+            Ball(new Vector3(-0.8f, 1.5f, 0), new Vector3(0.1f), straw),
+            Ball(new Vector3(0.8f, 1.5f, 0), new Vector3(0.1f), straw),
+            Ball(new Vector3(0, 1.95f, 0), new Vector3(0.2f, 0.22f, 0.2f), straw),
+            Drum(new Vector3(0, 1.25f, 0.2f), 0.2f, 0.05f, new Color(0.85f, 0.15f, 0.12f), 12) with { Transform = Matrix4x4.CreateRotationX(MathF.PI / 2) * Matrix4x4.CreateTranslation(0, 1.28f, 0.24f) },
+            new MeshPart(Lathe.Revolve("bull", [new(0.09f, 0.03f), new(0.09f, -0.03f)], 10), Matrix4x4.CreateRotationX(MathF.PI / 2) * Matrix4x4.CreateTranslation(0, 1.28f, 0.28f), Color.White),
+        ], 0.35f);
+    });
+
     static Mesh Get(string key, Func<Mesh> build) => made.GetOrAdd(key, _ => build());
 }
