@@ -110,6 +110,13 @@ public static class SceneProps
             slope.Transform.LocalScale = new Vector3(slab, 0.25f, size.Z + 0.6f);
             MeshRenderer.AddTo(slope, Primitives.Box, roof);
         }
+        SceneBlocks.Prop(world, "Gable", house.Transform, Buildings.Gable(size.X, rise, size.Z), new Vector3(0, size.Y, 0), Vector3.One, walls);
+        // Dark timbers frame the corners and the eaves.
+        var beam = Color.Lerp(walls, DarkWood, 0.75f);
+        foreach (var (x, z) in new[] { (-1, -1), (-1, 1), (1, -1), (1, 1) })
+            SceneBlocks.Prop(world, "Corner Post", house.Transform, Primitives.Box, new Vector3(x * (half - 0.1f), size.Y / 2, z * (size.Z / 2 - 0.1f)), new Vector3(0.32f, size.Y, 0.32f), beam);
+        foreach (float z in (ReadOnlySpan<float>)[-1, 1])
+            SceneBlocks.Prop(world, "Eaves Beam", house.Transform, Primitives.Box, new Vector3(0, size.Y - 0.12f, z * (size.Z / 2 + 0.02f)), new Vector3(size.X + 0.1f, 0.24f, 0.14f), beam);
         SceneBlocks.Prop(world, "Ridge", house.Transform, Primitives.Box, new Vector3(0, size.Y + rise + 0.05f, 0), new Vector3(0.35f, 0.3f, size.Z + 0.7f), Color.Lerp(roof, Color.Black, 0.3f));
         SceneBlocks.Prop(world, "Door", house.Transform, Primitives.Box, new Vector3(0, 1.1f, size.Z / 2 + 0.03f), new Vector3(1.2f, 2.2f, 0.08f), DarkWood);
         foreach (float side in (ReadOnlySpan<float>)[-1, 1])

@@ -115,7 +115,8 @@ public static class TownGrounds
     {
         var forge = SceneBlocks.Wall(world, "Forge", new Vector3(15, 0, -15), new Vector3(2.5f, 1.2f, 2), new Color(0.35f, 0.3f, 0.28f));
         SceneBlocks.Prop(world, "Embers", forge.Transform, Primitives.Box, new Vector3(0, 0.52f, 0), new Vector3(0.8f, 0.05f, 0.8f), new Color(1, 0.45f, 0.1f), new Color(0.9f, 0.35f, 0.05f));
-        SceneBlocks.Wall(world, "Anvil", new Vector3(12, 0, -12.5f), new Vector3(1.1f, 0.8f, 0.5f), new Color(0.2f, 0.2f, 0.22f));
+        var anvil = SceneBlocks.Block(world, "Anvil", new Vector3(12, 0, -12.5f), new Vector3(0.8f, 0.8f, 0.7f));
+        MeshRenderer.AddTo(anvil, Goods.Anvil(), Color.White);
         SceneProps.Crate(world, "Crate", new Vector3(25.5f, 0, -9.5f), 1.2f, 15);
         SceneProps.Crate(world, "Crate", new Vector3(24, 0, -9.2f), 1, -10);
     }

@@ -49,6 +49,8 @@ public sealed class MeshKitTests
         ["signpost"] = () => Goods.Signpost(),
         ["spike trap"] = () => Goods.SpikeTrap(2, 2),
         ["hay bale"] = () => Goods.HayBale(),
+        ["gable"] = () => Buildings.Gable(6, 2, 5),
+        ["anvil"] = () => Goods.Anvil(),
         ["training dummy"] = () => Goods.TrainingDummy(),
         ["chest body"] = () => Goods.ChestBody(new Vector3(0.9f, 0.5f, 0.6f)),
         ["chest lid"] = () => Goods.ChestLid(0.9f, 0.6f),

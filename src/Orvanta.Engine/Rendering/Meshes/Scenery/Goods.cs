@@ -164,5 +164,18 @@ public static class Goods
         ], 0.35f);
     });
 
+    /// <summary>A smith's anvil about 0.8 high on a wooden stump, its horn pointing along +X.</summary>
+    public static Mesh Anvil() => Get("anvil", () =>
+    {
+        var steel = new Color(0.38f, 0.38f, 0.42f);
+        return Finish("anvil", [
+            Drum(Vector3.Zero, 0.32f, 0.42f, Frame, 10),
+            Box(new Vector3(0, 0.5f, 0), new Vector3(0.42f, 0.16f, 0.3f), steel),
+            Box(new Vector3(0, 0.62f, 0), new Vector3(0.26f, 0.1f, 0.2f), steel),
+            Box(new Vector3(-0.05f, 0.74f, 0), new Vector3(0.62f, 0.14f, 0.26f), steel),
+            Cone(new Vector3(0.26f, 0.74f, 0), 0.1f, 0.34f, steel, 8, 0, -MathF.PI / 2),
+        ], 0.3f);
+    });
+
     static Mesh Get(string key, Func<Mesh> build) => made.GetOrAdd(key, _ => build());
 }
