@@ -14,8 +14,11 @@ public static class GroundsBatch
     {
         var renderers = new List<MeshRenderer>();
         foreach (var c in world.ComponentsOfExactType(typeof(MeshRenderer)))
+        {
+            var r = (MeshRenderer)c;
             // A piece as big as a batch (the land) is a draw of its own already: copying it would only cost time.
-            if (((MeshRenderer)c).Mesh.Positions.Count < StaticBatching.MaxVertices / 4) renderers.Add((MeshRenderer)c);
+            if (r.Mesh.Positions.Count < StaticBatching.MaxVertices / 4) renderers.Add(r);
+        }
         StaticBatching.Combine(world, renderers, name);
     }
 

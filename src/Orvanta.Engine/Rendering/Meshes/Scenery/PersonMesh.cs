@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 using Orvanta.Engine.Animation.Models.Meshes;
 using Orvanta.Engine.Core;
@@ -30,7 +31,12 @@ public static class PersonMesh
 {
     const float Hips = 0.9f;
 
-    public static Mesh Build(string name, PersonLook look)
+    static readonly ConcurrentDictionary<(string, PersonLook), Mesh> made = new();
+
+    /// <summary>The person in <paramref name="look"/>, made once per name and look and shared.</summary>
+    public static Mesh Build(string name, PersonLook look) => made.GetOrAdd((name, look), k => Make(k.Item1, k.Item2));
+
+    static Mesh Make(string name, PersonLook look)
     {
         var chest = Matrix4x4.CreateTranslation(0, Hips + 0.05f, 0);
         var neck = Matrix4x4.CreateRotationX(0.06f) * Matrix4x4.CreateTranslation(0, 0.72f, 0) * chest;
