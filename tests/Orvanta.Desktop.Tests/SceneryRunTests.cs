@@ -26,6 +26,8 @@ public sealed class SceneryRunTests : IDisposable
 
             Assert.Contains(objects, o => o.GetProperty("name").GetString() == "Terrain");
             var dressing = objects.Where(o => o.TryGetProperty("parent", out var p) && p.GetString() == "Dressing").ToList();
+            // The woods on the hills come merged already, a few pieces of their own.
+            Assert.InRange(dressing.RemoveAll(o => o.GetProperty("name").GetString()!.StartsWith("Wildland", StringComparison.Ordinal)), 1, 4);
             Assert.True(dressing.Count > 150, $"only {dressing.Count} pieces of dressing");
             // Each piece was merged into the scenery batches: none draws by itself.
             Assert.All(dressing, o => Assert.False(o.GetProperty("components")[0].GetProperty("enabled").GetBoolean(), o.GetProperty("name").GetString()));

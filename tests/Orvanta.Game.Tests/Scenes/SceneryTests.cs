@@ -66,9 +66,13 @@ public sealed class SceneryTests
         var dressing = world.Find(scene == ArenaScene.Name ? "Arena Dressing" : "Dressing")!;
         var props = new List<MeshRenderer>();
         dressing.GetComponentsInChildren(props);
-        Assert.True(props.Count > 150, $"only {props.Count} props were scattered");
+        var wildland = props.Where(r => r.GameObject.Name.StartsWith("Wildland", StringComparison.Ordinal)).ToList();
+        var placed = props.Except(wildland).ToList();
+        Assert.True(placed.Count > 80, $"only {placed.Count} props were scattered inside");
+        Assert.InRange(wildland.Count, 1, 4);
+        Assert.True(wildland.Sum(r => r.Mesh.TriangleCount) > 50_000, "the hills are bare");
         // Only see-through pieces (torch halos) keep a draw of their own.
-        Assert.All(props.Where(r => r.Color.A > 0.99f), r => Assert.False(r.Enabled, $"{r.GameObject.Name} is drawn on its own"));
+        Assert.All(placed.Where(r => r.Color.A > 0.99f), r => Assert.False(r.Enabled, $"{r.GameObject.Name} is drawn on its own"));
         int batches = world.Objects.Count(o => o.Name.Contains(" batch ", StringComparison.Ordinal) && o.GetComponent<MeshRenderer>()!.Enabled);
         Assert.InRange(batches, 1, 40);
     }

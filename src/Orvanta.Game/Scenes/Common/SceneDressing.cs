@@ -9,9 +9,9 @@ using Orvanta.Engine.Rendering.Meshes.Terrain;
 namespace Orvanta.Game.Scenes.Common;
 
 /// <summary>
-/// Scattered dressing of a map, all under one root so it merges into a few draws: woods and
-/// rocks on the hills outside, grass, flowers and shrubs on open ground inside (seen, never
-/// blocking), and piles of crates and barrels that do block.
+/// Scattered dressing of a map, all under one root so it merges into a few draws: the wildland
+/// on the hills outside (already merged), grass, flowers and shrubs on open ground inside (seen,
+/// never blocking), and piles of crates and barrels that do block.
 /// </summary>
 public sealed class SceneDressing
 {
@@ -30,18 +30,12 @@ public sealed class SceneDressing
     /// <summary>Woods, shrubs and boulders on the land outside the play area, out to <paramref name="depth"/> beyond its edge.</summary>
     public SceneDressing Wilds(RollingLand land, int seed, float spacing = 8, float depth = 45, bool pines = false, float treeShare = 0.45f)
     {
-        var min = land.FlatMin - new Vector2(depth);
-        var max = land.FlatMax + new Vector2(depth);
-        var mask = new ScatterMask().Clear(new Vector3(land.FlatMin.X - 3, 0, land.FlatMin.Y - 3), new Vector3(land.FlatMax.X + 3, 0, land.FlatMax.Y + 3));
-        foreach (var p in Scatter.Points(seed, min, max, spacing, mask, 0.85f, land.GroundAt, 0.75f, 1.35f))
+        var meshes = Wildland.Meshes(new WildlandShape(land, palette, seed, spacing, depth, pines, treeShare));
+        for (int i = 0; i < meshes.Count; i++)
         {
-            float pick = Scatter.Unit(seed, p.Variant, 7, 9);
-            if (pick < treeShare)
-                Add("Tree", pines ? Plants.Pine(p.Variant, palette.Leaves, palette.Bark) : Plants.Tree(p.Variant, palette.Leaves, palette.Bark), p, Tint(Color.White, p.Variant), shadow: false);
-            else if (pick < treeShare + 0.3f)
-                Add("Bush", Plants.Bush(p.Variant), p with { Scale = p.Scale * 1.4f }, Tint(palette.Leaves, p.Variant + 1), shadow: false);
-            else
-                Add("Boulder", Stones.Rock(p.Variant), p with { Scale = p.Scale * 2.2f }, Tint(palette.Stone, p.Variant), shadow: false);
+            var go = world.CreateObject($"Wildland {i + 1}", Root.Transform);
+            // Far off on the hills, shadows on the flat ground would only fall in the wrong place.
+            MeshRenderer.AddTo(go, meshes[i], Color.White).CastShadows = false;
         }
         return this;
     }
@@ -53,11 +47,11 @@ public sealed class SceneDressing
         foreach (var p in Scatter.Points(seed, new Vector2(min.X, min.Z), new Vector2(max.X, max.Z), spacing, inside, density, minScale: 0.7f, maxScale: 1.3f))
         {
             float pick = Scatter.Unit(seed, p.Variant, 3, 11);
-            if (pick < shrubs) Add("Shrub", Plants.Bush(p.Variant), p with { Scale = p.Scale * 0.6f }, Tint(palette.Leaves, p.Variant), shadow: true);
+            if (pick < shrubs) Add("Shrub", Plants.Bush(p.Variant), p with { Scale = p.Scale * 0.6f }, Vary(palette.Leaves, p.Variant), shadow: true);
             else if (pick < shrubs + flowers)
-                Add("Flowers", Plants.Flowers(p.Variant, palette.Blossoms[p.Variant % palette.Blossoms.Count]), p, Tint(Color.White, p.Variant), shadow: false);
-            else if (pick < shrubs + flowers + 0.05f) Add("Pebble", Stones.Rock(p.Variant), p with { Scale = p.Scale * 0.35f }, Tint(palette.Stone, p.Variant), shadow: false);
-            else Add("Grass", Plants.GrassTuft(p.Variant), p, Tint(palette.Grass, p.Variant), shadow: false);
+                Add("Flowers", Plants.Flowers(p.Variant, palette.Blossoms[p.Variant % palette.Blossoms.Count]), p, Vary(Color.White, p.Variant), shadow: false);
+            else if (pick < shrubs + flowers + 0.05f) Add("Pebble", Stones.Rock(p.Variant), p with { Scale = p.Scale * 0.35f }, Vary(palette.Stone, p.Variant), shadow: false);
+            else Add("Grass", Plants.GrassTuft(p.Variant), p, Vary(palette.Grass, p.Variant), shadow: false);
         }
         return this;
     }
@@ -66,7 +60,7 @@ public sealed class SceneDressing
     public SceneDressing Rubble(Vector3 min, Vector3 max, ScatterMask mask, int seed, float spacing = 3, float density = 0.4f)
     {
         foreach (var p in Scatter.Points(seed, new Vector2(min.X, min.Z), new Vector2(max.X, max.Z), spacing, mask.Within(min, max), density, minScale: 0.25f, maxScale: 0.55f))
-            Add("Rubble", Stones.Rock(p.Variant), p, Tint(palette.Stone, p.Variant), shadow: false);
+            Add("Rubble", Stones.Rock(p.Variant), p, Vary(palette.Stone, p.Variant), shadow: false);
         return this;
     }
 
@@ -116,8 +110,8 @@ public sealed class SceneDressing
         box.Center = new Vector3(0, size.Y / 2, 0);
     }
 
-    // Neighbours of one kind differ a little in tone, as real ones do.
-    static Color Tint(Color c, int variant)
+    /// <summary>A colour a little varied by <paramref name="variant"/>: neighbours of one kind differ in tone, as real ones do.</summary>
+    public static Color Vary(Color c, int variant)
     {
         float k = 0.88f + 0.24f * Scatter.Unit(variant, 1, 2, 3);
         float warm = (Scatter.Unit(variant, 4, 5, 6) - 0.5f) * 0.08f;

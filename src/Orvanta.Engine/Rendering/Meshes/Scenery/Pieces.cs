@@ -8,6 +8,12 @@ internal static class Pieces
 {
     static readonly Mesh ball = Lathe.Revolve("ball", BallProfile(4), 8);
 
+    static readonly Mesh bud = Lathe.Revolve("bud", BallProfile(2), 5);
+
+    /// <summary>A coarse little ellipsoid (a blossom, a berry): a few pixels on screen, so a few triangles.</summary>
+    public static MeshPart Bud(Vector3 at, Vector3 half, Color tint) =>
+        new(bud, Matrix4x4.CreateScale(half) * Matrix4x4.CreateTranslation(at), tint);
+
     /// <summary>An ellipsoid with the given half-sizes.</summary>
     public static MeshPart Ball(Vector3 at, Vector3 half, Color tint) =>
         new(ball, Matrix4x4.CreateScale(half) * Matrix4x4.CreateTranslation(at), tint);

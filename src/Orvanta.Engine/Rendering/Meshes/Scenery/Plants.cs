@@ -57,10 +57,12 @@ public static class Plants
         {
             float a = i * MathF.Tau / stems + Hash(v, i) * 0.9f;
             float h = 0.3f + 0.2f * Hash(v, i + 30);
-            var top = new Vector3(MathF.Sin(a) * 0.14f, h, MathF.Cos(a) * 0.14f);
-            parts.Add(Rod(new Vector3(0, 0.05f, 0), top, 0.015f, 0.012f, Stem, 4));
-            parts.Add(Ball(top, new Vector3(0.07f, 0.05f, 0.07f), bloom));
-            parts.Add(Ball(top + new Vector3(0, 0.03f, 0), new Vector3(0.03f), new Color(1f, 0.9f, 0.4f)));
+            // Stems lean out from the clump; each carries a bloom with a bright heart.
+            const float Lean = 0.4f;
+            var top = new Vector3(MathF.Sin(a) * h * MathF.Sin(Lean), h * MathF.Cos(Lean), MathF.Cos(a) * h * MathF.Sin(Lean));
+            parts.Add(Cone(Vector3.Zero, 0.018f, h, Stem, 4, MathF.Cos(a) * Lean, -MathF.Sin(a) * Lean));
+            parts.Add(Bud(top, new Vector3(0.07f, 0.045f, 0.07f), bloom));
+            parts.Add(Bud(top + new Vector3(0, 0.03f, 0), new Vector3(0.03f), new Color(1f, 0.9f, 0.4f)));
         }
         return MeshMerge.Combine("flowers", parts);
     });
