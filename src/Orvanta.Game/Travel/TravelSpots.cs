@@ -3,6 +3,7 @@ using Orvanta.Engine.Core;
 using Orvanta.Engine.Physics;
 using Orvanta.Engine.Rendering;
 using Orvanta.Engine.Rendering.Meshes;
+using Orvanta.Engine.Rendering.Meshes.Scenery;
 using Orvanta.Game.Dialogue;
 using Orvanta.Game.Enemies;
 
@@ -13,8 +14,6 @@ public static class TravelSpots
 {
     static readonly Color PortalGlow = new(0.55f, 0.3f, 0.95f);
     static readonly Color PortalStone = new(0.35f, 0.32f, 0.4f);
-    static readonly Color SignWood = new(0.5f, 0.35f, 0.2f);
-    static readonly Color SignBoard = new(0.85f, 0.75f, 0.5f);
 
     /// <summary>A portal standing on the floor at <paramref name="position"/>, turned <paramref name="yaw"/> degrees, leading to scene <paramref name="sceneIndex"/>.</summary>
     public static PortalCollider Portal(World world, Vector3 position, int sceneIndex, string mapName, float yaw = 0)
@@ -37,8 +36,7 @@ public static class TravelSpots
         var go = Volume(world, "Map Giver", position, new Vector3(3, 2, 3));
         var spot = go.AddComponent<MapTriggerObj>();
         spot.mapGiverName = name;
-        Part(go, "Sign Post", new Vector3(0, 0.9f, 0), new Vector3(0.15f, 1.8f, 0.15f), Primitives.Box, SignWood);
-        Part(go, "Sign Board", new Vector3(0, 1.6f, 0), new Vector3(1.1f, 0.6f, 0.08f), Primitives.Box, SignBoard);
+        Part(go, "Sign Post", Vector3.Zero, Vector3.One, Goods.Signpost(), Color.White);
         Part(go, "Spot Ring", new Vector3(0, 0.02f, 0), new Vector3(3, 0.02f, 3), Primitives.Cylinder, new Color(0.3f, 0.55f, 0.8f));
         return spot;
     }

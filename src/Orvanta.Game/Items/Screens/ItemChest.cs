@@ -2,15 +2,13 @@ using System.Numerics;
 using Orvanta.Engine.Core;
 using Orvanta.Engine.Physics;
 using Orvanta.Engine.Rendering;
-using Orvanta.Engine.Rendering.Meshes;
+using Orvanta.Engine.Rendering.Meshes.Scenery;
 
 namespace Orvanta.Game.Items.Screens;
 
 /// <summary>Builds a chest a scene can place: a wooden box with a lid and a trigger round it that opens it for the local hero.</summary>
 public static class ItemChest
 {
-    static readonly Color Wood = new(0.45f, 0.28f, 0.14f);
-    static readonly Color Band = new(0.85f, 0.68f, 0.25f);
     static readonly Vector3 BodySize = new(0.9f, 0.5f, 0.6f);
 
     /// <summary>A closed chest standing on the ground at <paramref name="position"/>, paying out <paramref name="amount"/> of <paramref name="item"/>.</summary>
@@ -18,17 +16,13 @@ public static class ItemChest
     {
         var root = world.CreateObject("Item Chest", position, Quaternion.CreateFromAxisAngle(Vector3.UnitY, facingDegrees * (MathF.PI / 180)));
         var body = world.CreateObject("ChestBody", root.Transform);
-        body.Transform.LocalPosition = new Vector3(0, BodySize.Y / 2, 0);
-        body.Transform.LocalScale = BodySize;
-        MeshRenderer.AddTo(body, Primitives.Box, Wood);
+        MeshRenderer.AddTo(body, Goods.ChestBody(BodySize), Color.White);
 
         // The lid turns about its back edge.
         var hinge = world.CreateObject("ChestLid", root.Transform);
         hinge.Transform.LocalPosition = new Vector3(0, BodySize.Y, -BodySize.Z / 2);
         var lid = world.CreateObject("LidBoard", hinge.Transform);
-        lid.Transform.LocalPosition = new Vector3(0, 0.06f, BodySize.Z / 2);
-        lid.Transform.LocalScale = new Vector3(BodySize.X + 0.04f, 0.12f, BodySize.Z + 0.04f);
-        MeshRenderer.AddTo(lid, Primitives.Box, Band);
+        MeshRenderer.AddTo(lid, Goods.ChestLid(BodySize.X, BodySize.Z), Color.White);
 
         var chest = root.AddComponent<ItemOpenChest>();
         chest.item = item;

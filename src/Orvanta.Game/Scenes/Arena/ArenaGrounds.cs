@@ -8,7 +8,8 @@ namespace Orvanta.Game.Scenes.Arena;
 /// <summary>
 /// The arena's grounds, south to north: the training yard the hero starts in (with the hazard
 /// pad), a gate in its north-east corner to the battlefield with its pillars, and a walled
-/// boss hall behind a gate at the field's far end. Navigation is baked over all three.
+/// boss hall behind a gate at the field's far end, on sandy land with hills all round.
+/// Navigation is baked over all three.
 /// </summary>
 public static class ArenaGrounds
 {
@@ -21,15 +22,15 @@ public static class ArenaGrounds
 
     static readonly Color Stone = new(0.62f, 0.56f, 0.48f);
     static readonly Color DarkStone = new(0.45f, 0.4f, 0.36f);
-    static readonly Color[] YardTiles = [new(0.52f, 0.5f, 0.45f), new(0.46f, 0.44f, 0.4f)];
-    static readonly Color[] FieldTiles = [new(0.42f, 0.47f, 0.36f), new(0.38f, 0.43f, 0.33f)];
-    static readonly Color[] HallTiles = [new(0.36f, 0.3f, 0.32f), new(0.3f, 0.25f, 0.28f)];
+    static readonly Color[] HallTiles = [new(0.5f, 0.44f, 0.4f)];
+    const int Seed = 1;
 
     public static void Build(World world)
     {
-        SceneBlocks.Floor(world, "Floor", new Vector3(0, 0, 0), 3, 3, YardTiles);
-        SceneBlocks.Floor(world, "Field Floor", new Vector3(0, 0, 45), 4, 6, FieldTiles);
-        SceneBlocks.Floor(world, "Hall Floor", new Vector3(0, 0, 90), 3, 3, HallTiles);
+        SceneBlocks.Ground(world, "Floor", new Vector3(0, 0, 0), 30, 30);
+        SceneBlocks.Ground(world, "Field Floor", new Vector3(0, 0, 45), 40, 60);
+        SceneBlocks.Floor(world, "Hall Floor", new Vector3(0, 0, 90), 1, 1, HallTiles, 30);
+        var land = SceneTerrain.Build(world, new Vector3(-FieldHalfWidth - 2, 0, -YardHalf - 2), new Vector3(FieldHalfWidth + 2, 0, HallEnd + 2), Seed, SceneryPalette.SunnyArena, SurfaceTextures.Sand, tile: 5, hillHeight: 12);
 
         SceneBlocks.Wall(world, "Wall South", new Vector3(0, 0, -YardHalf), new Vector3(YardHalf * 2, WallHeight, 1), Stone);
         SceneBlocks.Wall(world, "Wall East", new Vector3(YardHalf, 0, 0), new Vector3(1, WallHeight, YardHalf * 2), Stone);
@@ -50,6 +51,7 @@ public static class ArenaGrounds
         for (int i = 0; i < pillars.Length; i++)
             SceneBlocks.Wall(world, $"Pillar {i + 1}", new Vector3(pillars[i].X, 0, pillars[i].Y), new Vector3(1.6f, WallHeight + 1.5f, 1.6f), i >= 6 ? DarkStone : Stone);
 
+        ArenaDressing.Build(world, land, pillars);
         SceneBlocks.BakeNavigation(world, new Vector3(-FieldHalfWidth, 0, -YardHalf), new Vector3(FieldHalfWidth, 0, HallEnd));
     }
 }

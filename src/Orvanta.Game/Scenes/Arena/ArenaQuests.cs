@@ -1,6 +1,7 @@
 using System.Numerics;
 using Orvanta.Engine.Core;
 using Orvanta.Engine.Rendering;
+using Orvanta.Engine.Rendering.Meshes.Scenery;
 using Orvanta.Game.Quests;
 using Orvanta.Game.Scenes.Common;
 
@@ -13,8 +14,10 @@ public static class ArenaQuests
     /// <summary>The assessment's quest, which this giver alone gives in assessment mode.</summary>
     public const int AssessmentQuestId = 40;
 
-    static readonly Color GiverColor = new(0.25f, 0.45f, 0.75f);
+    // The arena's keeper: a steel-blue tunic with a red sash and a red hood against the sun.
+    static readonly PersonLook Keeper = new(new Color(0.3f, 0.42f, 0.65f), new Color(0.3f, 0.26f, 0.22f))
+    { Trim = new Color(0.7f, 0.2f, 0.15f), Hat = PersonHat.Hood, HatColor = new Color(0.55f, 0.18f, 0.14f) };
 
     public static QuestObject Place(World world, QuestDataBase? quests) =>
-        QuestGivers.Place(world, GiverPosition, 150, "Penjaga Arena", GiverColor, quests?.questList.Select(q => q.id) ?? [], AssessmentQuestId);
+        QuestGivers.Place(world, GiverPosition, 150, "Penjaga Arena", Keeper, quests?.questList.Select(q => q.id) ?? [], AssessmentQuestId);
 }

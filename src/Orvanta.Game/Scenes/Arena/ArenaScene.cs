@@ -18,6 +18,8 @@ public static class ArenaScene
 
     public static SceneDefinition Definition { get; } = new(Name, Build);
 
+    public static readonly Vector3 HeroStart = new(0, 0, -4);
+
     static void Build(World world)
     {
         var sun = world.CreateObject("Sun", Vector3.Zero, Rotations.Euler(50, -30, 0));
@@ -27,7 +29,7 @@ public static class ArenaScene
         ArenaGrounds.Build(world);
         ArenaLook.Apply(world);
 
-        var parts = PlaySceneKit.Build(world, new Vector3(0, 0, -4));
+        var parts = PlaySceneKit.Build(world, HeroStart);
         ArenaChests.Place(world, parts.Inventory);
         // The hazard stands on its centre: half its height above the floor.
         TestHazard.Create(world, new Vector3(4, 0.5f, 3));

@@ -2,7 +2,7 @@ using System.Numerics;
 using Orvanta.Engine.Core;
 using Orvanta.Engine.Physics;
 using Orvanta.Engine.Rendering;
-using Orvanta.Engine.Rendering.Meshes;
+using Orvanta.Engine.Rendering.Meshes.Scenery;
 using Orvanta.Game.Contracts;
 using Orvanta.Game.Player.Combat;
 
@@ -23,7 +23,7 @@ public sealed class TestHazard : Component, IDamageSource
     BoxCollider? trigger;
     float untilNext;
 
-    /// <summary>Builds a hazard object: trigger, kinematic body, damage collider and a red pad to see it by.</summary>
+    /// <summary>Builds a hazard object: trigger, kinematic body, damage collider and a spike trap to see it by.</summary>
     public static TestHazard Create(World world, Vector3 position, float interval = 2, float damage = 30)
     {
         var go = world.CreateObject("Hazard", position, Quaternion.Identity);
@@ -48,9 +48,8 @@ public sealed class TestHazard : Component, IDamageSource
         if (GetComponent<MeshRenderer>() is null)
         {
             var pad = World.CreateObject("HazardPad", Transform);
-            pad.Transform.LocalScale = new Vector3(Size.X, 0.05f, Size.Z);
             pad.Transform.LocalPosition = new Vector3(0, -Size.Y / 2, 0);
-            MeshRenderer.AddTo(pad, Primitives.Box, Color.Red);
+            MeshRenderer.AddTo(pad, Goods.SpikeTrap(Size.X, Size.Z), Color.White);
         }
         untilNext = Interval;
     }

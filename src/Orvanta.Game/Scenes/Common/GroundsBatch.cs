@@ -14,6 +14,17 @@ public static class GroundsBatch
     {
         var renderers = new List<MeshRenderer>();
         foreach (var c in world.ComponentsOfExactType(typeof(MeshRenderer))) renderers.Add((MeshRenderer)c);
-        StaticBatching.Combine(world, renderers, name);
+        StaticBatching.Combine(world, renderers.Where(WorthMerging), name);
     }
+
+    /// <summary>Merges only what hangs under <paramref name="root"/> (dressing added after the grounds were merged).</summary>
+    public static void CombineUnder(World world, GameObject root, string name)
+    {
+        var renderers = new List<MeshRenderer>();
+        root.GetComponentsInChildren(renderers);
+        StaticBatching.Combine(world, renderers.Where(WorthMerging), name);
+    }
+
+    // A piece as big as a batch (the land, the wildland) is a draw of its own already: copying it would only cost time.
+    static bool WorthMerging(MeshRenderer r) => r.Mesh.Positions.Count < StaticBatching.MaxVertices / 4;
 }

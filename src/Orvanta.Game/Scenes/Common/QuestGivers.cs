@@ -2,35 +2,28 @@ using System.Numerics;
 using Orvanta.Engine.Core;
 using Orvanta.Engine.Physics;
 using Orvanta.Engine.Rendering;
-using Orvanta.Engine.Rendering.Meshes;
+using Orvanta.Engine.Rendering.Meshes.Scenery;
 using Orvanta.Game.Quests;
 
 namespace Orvanta.Game.Scenes.Common;
 
-/// <summary>A quest giver standing in a scene: a figure with a name, a talk volume and the quest marker over its head.</summary>
+/// <summary>A quest giver standing in a scene: a person dressed by their look, a name, a talk volume and the quest marker over their head.</summary>
 public static class QuestGivers
 {
-    static readonly Color SkinColor = new(0.9f, 0.75f, 0.6f);
-
     /// <summary>
     /// A giver at <paramref name="position"/> offering and receiving the quests <paramref name="questIds"/>;
     /// in assessment mode it gives <paramref name="assessQuestId"/> (0 for none).
     /// </summary>
-    public static QuestObject Place(World world, Vector3 position, float yaw, string name, Color coat, IEnumerable<int> questIds, int assessQuestId = 0)
+    public static QuestObject Place(World world, Vector3 position, float yaw, string name, PersonLook look, IEnumerable<int> questIds, int assessQuestId = 0)
     {
         var go = world.CreateObject("Quest Giver " + name, position, Rotations.Euler(0, yaw, 0));
         var body = go.AddComponent<CapsuleCollider>();
         body.Center = new Vector3(0, 0.9f, 0);
         body.Radius = 0.4f;
         body.Height = 1.8f;
+        // Posed once and merged: a giver stands and talks, so it costs one draw and no posing per frame.
         var model = world.CreateObject("Model", go.Transform);
-        model.Transform.LocalPosition = new Vector3(0, 0.75f, 0);
-        model.Transform.LocalScale = new Vector3(0.7f, 0.75f, 0.7f);
-        MeshRenderer.AddTo(model, Primitives.Capsule, coat);
-        var head = world.CreateObject("Head", go.Transform);
-        head.Transform.LocalPosition = new Vector3(0, 1.72f, 0);
-        head.Transform.LocalScale = new Vector3(0.4f);
-        MeshRenderer.AddTo(head, Primitives.Sphere, SkinColor);
+        MeshRenderer.AddTo(model, PersonMesh.Build("Quest Giver " + name, look), Color.White);
         Label(world, go, "Name Label", name, 2.3f, 20, Color.White);
 
         var volume = world.CreateObject("Talk Volume", go.Transform);

@@ -16,10 +16,7 @@ public static class SceneBlocks
     /// <summary>A floor slab, tiled in squares of <paramref name="tile"/> units in turn of the given colours.</summary>
     public static GameObject Floor(World world, string name, Vector3 centre, int tilesX, int tilesZ, Color[] tiles, float tile = 10)
     {
-        var floor = world.CreateObject(name, centre, Quaternion.Identity);
-        var collider = floor.AddComponent<BoxCollider>();
-        collider.Size = new Vector3(tilesX * tile, 1, tilesZ * tile);
-        collider.Center = new Vector3(0, -0.5f, 0);
+        var floor = Ground(world, name, centre, tilesX * tile, tilesZ * tile);
         float planeScale = tile / 10;
         for (int x = 0; x < tilesX; x++)
             for (int z = 0; z < tilesZ; z++)
@@ -30,6 +27,16 @@ public static class SceneBlocks
                 MeshRenderer.AddTo(piece, Primitives.Plane, tiles[(x + z) % tiles.Length]);
             }
         return floor;
+    }
+
+    /// <summary>The unseen solid ground of a floor, its top at the centre's height (the land or a strip shows it).</summary>
+    public static GameObject Ground(World world, string name, Vector3 centre, float sizeX, float sizeZ)
+    {
+        var ground = world.CreateObject(name, centre, Quaternion.Identity);
+        var collider = ground.AddComponent<BoxCollider>();
+        collider.Size = new Vector3(sizeX, 1, sizeZ);
+        collider.Center = new Vector3(0, -0.5f, 0);
+        return ground;
     }
 
     /// <summary>A flat strip laid just above the floor (a path, a rug, a puddle): seen, never blocking.</summary>

@@ -14,6 +14,9 @@ public readonly record struct SceneLight(Color Color, float Intensity, float Pit
 /// </summary>
 public sealed record ScenePalette(Color Sky, Color Ambient, Color? Fog, float FogStart, float FogEnd, IReadOnlyList<SceneLight> Lights, bool OpenSky = true)
 {
+    /// <summary>Shadows fall just above the floor, so paths and rugs laid on it are shaded too.</summary>
+    public const float ShadowPlane = 0.03f;
+
     public void Apply(World world, Camera camera)
     {
         var settings = world.RenderSettings;
@@ -36,6 +39,6 @@ public sealed record ScenePalette(Color Sky, Color Ambient, Color? Fog, float Fo
         camera.ClearColor = Sky;
         // Under a roof of darkness the dome would only cost time: the clear colour is the sky there.
         if (OpenSky) settings.Sky = new SkySettings { Zenith = Sky, Horizon = Fog ?? Sky, Ground = Ambient };
-        settings.Shadows = new ShadowSettings { Enabled = true, GroundHeight = 0f };
+        settings.Shadows = new ShadowSettings { Enabled = true, GroundHeight = ShadowPlane };
     }
 }

@@ -3,6 +3,7 @@ using Orvanta.Engine.Core;
 using Orvanta.Engine.Physics;
 using Orvanta.Engine.Rendering;
 using Orvanta.Engine.Rendering.Meshes;
+using Orvanta.Engine.Rendering.Meshes.Scenery;
 
 namespace Orvanta.Game.Scenes.Common;
 
@@ -46,31 +47,15 @@ public static class SceneProps
         return arch;
     }
 
-    /// <summary>A post with two boards: where the map screen opens.</summary>
-    public static GameObject Signpost(World world, string name, Vector3 position, float yaw)
-    {
-        var sign = world.CreateObject(name, position, Rotations.Euler(0, yaw, 0));
-        var post = world.CreateObject("Post", sign.Transform);
-        post.Transform.LocalPosition = new Vector3(0, 1.2f, 0);
-        post.Transform.LocalScale = new Vector3(0.25f, 2.4f, 0.25f);
-        MeshRenderer.AddTo(post, Primitives.Box, DarkWood);
-        post.AddComponent<BoxCollider>();
-        SceneBlocks.Prop(world, "Board Upper", sign.Transform, Primitives.Box, new Vector3(0.35f, 2f, 0), new Vector3(1.3f, 0.35f, 0.08f), Wood);
-        SceneBlocks.Prop(world, "Board Lower", sign.Transform, Primitives.Box, new Vector3(-0.3f, 1.5f, 0), new Vector3(1.1f, 0.3f, 0.08f), Wood);
-        SceneBlocks.Prop(world, "Map Pin", sign.Transform, Primitives.Sphere, new Vector3(0, 2.55f, 0), new Vector3(0.3f, 0.3f, 0.3f), Color.Yellow, new Color(0.5f, 0.42f, 0.1f));
-        return sign;
-    }
-
     /// <summary>A standing torch: an iron pole with a burning, glowing head.</summary>
     public static GameObject Torch(World world, string name, Vector3 position, float height = 1.8f)
     {
         var torch = world.CreateObject(name, position, Quaternion.Identity);
-        var pole = world.CreateObject("Pole", torch.Transform);
-        pole.Transform.LocalPosition = new Vector3(0, height / 2, 0);
-        pole.Transform.LocalScale = new Vector3(0.15f, height, 0.15f);
-        MeshRenderer.AddTo(pole, Primitives.Box, Iron);
-        pole.AddComponent<BoxCollider>();
-        AddFlame(world, torch.Transform, new Vector3(0, height, 0));
+        MeshRenderer.AddTo(torch, Goods.TorchStand(height), Color.White);
+        var pole = torch.AddComponent<BoxCollider>();
+        pole.Size = new Vector3(0.3f, height, 0.3f);
+        pole.Center = new Vector3(0, height / 2, 0);
+        AddFlame(world, torch.Transform, new Vector3(0, height + 0.1f, 0));
         return torch;
     }
 
@@ -90,17 +75,17 @@ public static class SceneProps
         SceneBlocks.Prop(world, "Glow", parent, Primitives.Sphere, at + new Vector3(0, 0.15f, 0), new Vector3(0.7f, 0.7f, 0.7f), FlameGlow.WithAlpha(0.35f), FlameGlow.WithAlpha(0.35f));
     }
 
-    /// <summary>A tree: a trunk that blocks and a crown of leaves in one or two tones.</summary>
+    /// <summary>A broadleaf tree <paramref name="size"/> times the usual height: a trunk that blocks under a crown of leaves.</summary>
     public static GameObject Tree(World world, string name, Vector3 position, float size, Color leaves, Color trunk)
     {
-        var tree = world.CreateObject(name, position, Quaternion.Identity);
-        var stem = world.CreateObject("Trunk", tree.Transform);
-        stem.Transform.LocalPosition = new Vector3(0, size, 0);
-        stem.Transform.LocalScale = new Vector3(0.45f * size, size, 0.45f * size);
-        MeshRenderer.AddTo(stem, Primitives.Cylinder, trunk);
-        stem.AddComponent<CapsuleCollider>();
-        SceneBlocks.Prop(world, "Crown", tree.Transform, Primitives.Sphere, new Vector3(0, 2.4f * size, 0), new Vector3(2.4f, 2f, 2.4f) * size, leaves);
-        SceneBlocks.Prop(world, "Crown Top", tree.Transform, Primitives.Sphere, new Vector3(0.3f * size, 3.2f * size, -0.2f * size), new Vector3(1.5f, 1.3f, 1.5f) * size, Color.Lerp(leaves, Color.White, 0.12f));
+        int variant = (int)MathF.Abs(position.X * 7 + position.Z * 13);
+        var tree = world.CreateObject(name, position, Rotations.Euler(0, variant * 37 % 360, 0));
+        tree.Transform.LocalScale = new Vector3(0.8f * size);
+        MeshRenderer.AddTo(tree, Plants.Tree(variant, leaves, trunk), Color.White);
+        var stem = tree.AddComponent<CapsuleCollider>();
+        stem.Radius = 0.3f;
+        stem.Height = 3f;
+        stem.Center = new Vector3(0, 1.5f, 0);
         return tree;
     }
 
@@ -125,6 +110,13 @@ public static class SceneProps
             slope.Transform.LocalScale = new Vector3(slab, 0.25f, size.Z + 0.6f);
             MeshRenderer.AddTo(slope, Primitives.Box, roof);
         }
+        SceneBlocks.Prop(world, "Gable", house.Transform, Buildings.Gable(size.X, rise, size.Z), new Vector3(0, size.Y, 0), Vector3.One, walls);
+        // Dark timbers frame the corners and the eaves.
+        var beam = Color.Lerp(walls, DarkWood, 0.75f);
+        foreach (var (x, z) in new[] { (-1, -1), (-1, 1), (1, -1), (1, 1) })
+            SceneBlocks.Prop(world, "Corner Post", house.Transform, Primitives.Box, new Vector3(x * (half - 0.1f), size.Y / 2, z * (size.Z / 2 - 0.1f)), new Vector3(0.32f, size.Y, 0.32f), beam);
+        foreach (float z in (ReadOnlySpan<float>)[-1, 1])
+            SceneBlocks.Prop(world, "Eaves Beam", house.Transform, Primitives.Box, new Vector3(0, size.Y - 0.12f, z * (size.Z / 2 + 0.02f)), new Vector3(size.X + 0.1f, 0.24f, 0.14f), beam);
         SceneBlocks.Prop(world, "Ridge", house.Transform, Primitives.Box, new Vector3(0, size.Y + rise + 0.05f, 0), new Vector3(0.35f, 0.3f, size.Z + 0.7f), Color.Lerp(roof, Color.Black, 0.3f));
         SceneBlocks.Prop(world, "Door", house.Transform, Primitives.Box, new Vector3(0, 1.1f, size.Z / 2 + 0.03f), new Vector3(1.2f, 2.2f, 0.08f), DarkWood);
         foreach (float side in (ReadOnlySpan<float>)[-1, 1])
@@ -154,9 +146,16 @@ public static class SceneProps
         return fence;
     }
 
-    /// <summary>A stack-able crate or barrel that blocks.</summary>
-    public static GameObject Crate(World world, string name, Vector3 position, float size, float yaw = 0) =>
-        SceneBlocks.Wall(world, name, position, new Vector3(size, size, size), Wood, yaw);
+    /// <summary>A framed wooden crate <paramref name="size"/> on a side that blocks.</summary>
+    public static GameObject Crate(World world, string name, Vector3 position, float size, float yaw = 0)
+    {
+        var crate = world.CreateObject(name, position, Rotations.Euler(0, yaw, 0));
+        MeshRenderer.AddTo(crate, Goods.Crate(size), Color.White);
+        var box = crate.AddComponent<BoxCollider>();
+        box.Size = new Vector3(size);
+        box.Center = new Vector3(0, size / 2, 0);
+        return crate;
+    }
 
     static Vector3 Abs(Vector3 v) => new(MathF.Abs(v.X), MathF.Abs(v.Y), MathF.Abs(v.Z));
 }

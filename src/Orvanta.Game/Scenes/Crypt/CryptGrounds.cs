@@ -2,6 +2,7 @@ using System.Numerics;
 using Orvanta.Engine.Core;
 using Orvanta.Engine.Rendering;
 using Orvanta.Engine.Rendering.Meshes;
+using Orvanta.Engine.Rendering.Meshes.Scenery;
 using Orvanta.Game.Scenes.Common;
 
 namespace Orvanta.Game.Scenes.Crypt;
@@ -14,11 +15,12 @@ namespace Orvanta.Game.Scenes.Crypt;
 public static class CryptGrounds
 {
     const float WallHeight = 5;
+    const int Seed = 13;
 
-    static readonly Color[] Flagstones = [new(0.3f, 0.28f, 0.27f), new(0.26f, 0.24f, 0.24f)];
-    static readonly Color[] BossFlagstones = [new(0.3f, 0.22f, 0.22f), new(0.25f, 0.18f, 0.19f)];
-    static readonly Color WallStone = new(0.36f, 0.33f, 0.31f);
-    static readonly Color DarkStone = new(0.24f, 0.22f, 0.22f);
+    static readonly Color[] Flagstones = [new(0.36f, 0.37f, 0.4f), new(0.33f, 0.34f, 0.37f)];
+    static readonly Color[] BossFlagstones = [new(0.36f, 0.3f, 0.32f), new(0.32f, 0.27f, 0.29f)];
+    static readonly Color WallStone = new(0.42f, 0.43f, 0.47f);
+    static readonly Color DarkStone = new(0.3f, 0.3f, 0.34f);
     static readonly Color Bone = new(0.78f, 0.74f, 0.64f);
     static readonly Color Carpet = new(0.45f, 0.08f, 0.1f);
     static readonly Color PortalVeil = new(0.35f, 0.85f, 0.7f, 0.75f);
@@ -30,6 +32,8 @@ public static class CryptGrounds
         BuildPillars(world);
         BuildTorches(world);
         BuildDressing(world);
+        BuildClutter(world);
+        SceneSurfaces.Paint(world, SurfaceTextures.Stone, 3, "Entry", "Hall Corridor", "Great Hall", "Gallery", "Boss", "Chamber Wall", "Pillar", "Sarcophagus");
         foreach (var portal in CryptLayout.Layout.Portals)
             SceneProps.PortalArch(world, portal.Name, portal.Position, portal.Yaw, DarkStone, PortalVeil);
         var layout = CryptLayout.Layout;
@@ -126,6 +130,24 @@ public static class CryptGrounds
         SceneBlocks.Prop(world, "Bowl", t, Primitives.Cylinder, new Vector3(0, 1f, 0), new Vector3(1, 0.12f, 1), new Color(0.25f, 0.22f, 0.2f));
         SceneBlocks.Prop(world, "Fire", t, Primitives.Sphere, new Vector3(0, 1.35f, 0), new Vector3(0.8f, 0.9f, 0.8f), new Color(1, 0.55f, 0.15f), new Color(0.95f, 0.45f, 0.08f));
         SceneBlocks.Prop(world, "Glow", t, Primitives.Sphere, new Vector3(0, 1.4f, 0), new Vector3(1.8f, 1.8f, 1.8f), new Color(1, 0.5f, 0.1f, 0.25f), new Color(0.6f, 0.3f, 0.05f, 0.25f));
+    }
+
+    // Fallen stones along every room, stores piled in the entry and the hall's far corners, broken
+    // columns in the gallery's corners and the warlord's banners behind his throne.
+    static void BuildClutter(World world)
+    {
+        var palette = SceneryPalette.ColdCrypt;
+        var dressing = new SceneDressing(world, palette);
+        var mask = ScatterMask.ForLayout(CryptLayout.Layout, 3);
+        foreach (var room in CryptLayout.Rooms)
+            dressing.Rubble(new Vector3(room.MinX + 0.8f, 0, room.MinZ + 0.8f), new Vector3(room.MaxX - 0.8f, 0, room.MaxZ - 0.8f), mask, Seed + (int)room.MinZ, spacing: 2.6f, density: 0.22f);
+        foreach (var at in new Vector3[] { new(-6.3f, 0, 4.3f), new(6.3f, 0, -8.3f), new(24.3f, 0, 52.3f), new(-24.3f, 0, 52.3f) }) dressing.Pile(at, (int)(at.X * 11 + at.Z));
+        var gallery = CryptLayout.Gallery;
+        foreach (var (x, z) in new[] { (gallery.MinX + 1.5f, gallery.MinZ + 1.5f), (gallery.MaxX - 1.5f, gallery.MaxZ - 1.5f), (gallery.MinX + 1.5f, gallery.MaxZ - 1.5f) })
+            dressing.Place("Fallen Column", Stones.BrokenColumn((int)(x + z)), new Vector3(x, 0, z), x * 13, palette.Stone, new Vector3(0.9f, 2, 0.9f));
+        var banner = Goods.Banner(palette.Cloth, palette.ClothTrim);
+        foreach (float x in (ReadOnlySpan<float>)[-6, 6])
+            dressing.Place("Banner", banner, new Vector3(x, 0, CryptLayout.BossChamber.MaxZ - 1.2f), 180, Color.White, new Vector3(0.25f, 3.5f, 0.25f), scale: 1.3f);
     }
 
     static void BuildDressing(World world)

@@ -18,8 +18,8 @@ public static class CryptScene
 
     static readonly ScenePalette Look = new(
         Sky: new Color(0.03f, 0.03f, 0.05f),
-        Ambient: new Color(0.2f, 0.17f, 0.19f),
-        Fog: new Color(0.05f, 0.04f, 0.05f), FogStart: 14, FogEnd: 55,
+        Ambient: new Color(0.17f, 0.18f, 0.23f),
+        Fog: new Color(0.04f, 0.05f, 0.08f), FogStart: 14, FogEnd: 55,
         Lights: [new(new Color(1f, 0.62f, 0.32f), 0.6f, 62, 25), new(new Color(0.4f, 0.45f, 0.75f), 0.22f, 30, -150)],
         OpenSky: false);
 

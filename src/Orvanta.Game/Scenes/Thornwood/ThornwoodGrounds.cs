@@ -2,6 +2,7 @@ using System.Numerics;
 using Orvanta.Engine.Core;
 using Orvanta.Engine.Rendering;
 using Orvanta.Engine.Rendering.Meshes;
+using Orvanta.Engine.Rendering.Meshes.Scenery;
 using Orvanta.Game.Scenes.Common;
 
 namespace Orvanta.Game.Scenes.Thornwood;
@@ -13,7 +14,6 @@ namespace Orvanta.Game.Scenes.Thornwood;
 /// </summary>
 public static class ThornwoodGrounds
 {
-    static readonly Color[] Moss = [new(0.24f, 0.34f, 0.2f), new(0.22f, 0.31f, 0.19f), new(0.26f, 0.33f, 0.21f)];
     static readonly Color Cliff = new(0.34f, 0.33f, 0.3f);
     static readonly Color Trail = new(0.42f, 0.36f, 0.27f);
     static readonly Color RuinStone = new(0.55f, 0.54f, 0.5f);
@@ -28,16 +28,28 @@ public static class ThornwoodGrounds
         new(-10, 8), new(11, 12), new(-8, 22), new(13, 44), new(-24, 56), new(12, 76), new(-12, 76), new(-6, 1.5f),
     ];
 
+    const int Seed = 7;
+    static readonly (Vector3 At, float Length, float Yaw)[] TrailLegs =
+    [
+        (new(0, 0, 4), 16, 0), (new(-3, 0, 17), 12, -25), (new(-3, 0, 27), 10, 20),
+        (new(2, 0, 52), 16, 10), (new(1, 0, 64), 10, -15),
+    ];
+    static readonly (float X, float Z)[] FallenBlocks = [(-9, 66), (9, 72), (-5, 48), (18, 44), (-20, 46)];
+    static readonly (float X, float Z)[] Columns = [(-18, 60), (-24, 25), (10, 24), (20, 68)];
+
     public static void Build(World world)
     {
         float w = ThornwoodLayout.HalfWidth, s = ThornwoodLayout.South, n = ThornwoodLayout.North;
-        SceneBlocks.Floor(world, "Moss", new Vector3(0, 0, (s + n) / 2), 7, 9, Moss);
+        SceneBlocks.Ground(world, "Moss", new Vector3(0, 0, (s + n) / 2), w * 2, n - s);
+        var land = SceneTerrain.Build(world, new Vector3(-w - 2, 0, s - 2), new Vector3(w + 2, 0, n + 2), Seed, SceneryPalette.MistyThornwood, SurfaceTextures.Grass, hillHeight: 20);
         BuildCliffs(world, w, s, n);
         BuildTrail(world);
         for (int i = 0; i < Pines.Length; i++) PineTree(world, $"Pine {i + 1}", new Vector3(Pines[i].X, 0, Pines[i].Y), 1 + (i % 4) * 0.18f);
         BuildPond(world);
         BuildStoneCircle(world);
         BuildRuins(world);
+        BuildDressing(world, land);
+        SceneSurfaces.Paint(world, SurfaceTextures.Stone, 4, "Cliff", "Standing Stone", "Ruin", "Fallen Block", "Portal");
         SceneProps.Pad(world, "Shrine Pad", ThornwoodLayout.ShrineSpot, 1, new Color(0.4f, 0.85f, 0.55f), new Color(0.1f, 0.35f, 0.15f));
         SceneProps.Pad(world, "Chest Pad", ThornwoodLayout.ChestSpot, 0.8f, new Color(0.55f, 0.45f, 0.3f), new Color(0.2f, 0.15f, 0.05f));
         foreach (var portal in ThornwoodLayout.Layout.Portals)
@@ -64,24 +76,44 @@ public static class ThornwoodGrounds
 
     static void BuildTrail(World world)
     {
-        (Vector3 At, float Length, float Yaw)[] legs =
-        [
-            (new(0, 0, 4), 16, 0), (new(-3, 0, 17), 12, -25), (new(-3, 0, 27), 10, 20),
-            (new(2, 0, 52), 16, 10), (new(1, 0, 64), 10, -15),
-        ];
-        foreach (var (at, length, yaw) in legs) SceneBlocks.Strip(world, "Trail", at, 3.5f, length, Trail, yaw);
+        foreach (var (at, length, yaw) in TrailLegs) SceneBlocks.Strip(world, "Trail", at, 3.5f, length, Trail, yaw);
     }
 
     static void PineTree(World world, string name, Vector3 at, float size)
     {
         var tree = SceneBlocks.Block(world, name, at, new Vector3(0.8f, 3, 0.8f) * size);
-        var t = tree.Transform;
-        SceneBlocks.Prop(world, "Trunk", t, Primitives.Cylinder, new Vector3(0, 1.2f * size, 0), new Vector3(0.45f, 1.2f, 0.45f) * size, Bark);
-        for (int tier = 0; tier < 3; tier++)
+        tree.Transform.LocalRotation = Rotations.Euler(0, at.X * 37 + at.Z * 11, 0);
+        var look = world.CreateObject("Pine", tree.Transform);
+        look.Transform.LocalScale = new Vector3(size);
+        MeshRenderer.AddTo(look, Plants.Pine((int)MathF.Abs(at.X * 3 + at.Z), Pine, Bark), Color.White);
+    }
+
+    // Woods of pine on the hills beyond the cliffs; inside, ferns, grass and pale flowers off the
+    // trail and the fighting grounds, and fallen columns and a broken arch round the ruins.
+    static void BuildDressing(World world, Engine.Rendering.Meshes.Terrain.RollingLand land)
+    {
+        float w = ThornwoodLayout.HalfWidth, s = ThornwoodLayout.South, n = ThornwoodLayout.North;
+        var palette = SceneryPalette.MistyThornwood;
+        var dressing = new SceneDressing(world, palette).Wilds(land, Seed, spacing: 7, pines: true, treeShare: 0.6f);
+        var mask = ScatterMask.ForLayout(ThornwoodLayout.Layout)
+            .Around(ThornwoodLayout.PondCentre, ThornwoodLayout.PondRadius * 1.2f)
+            .Around(ThornwoodLayout.CircleCentre, ThornwoodLayout.CircleRadius + 1.5f)
+            .Clear(new Vector3(-15.5f, 0, 60.5f), new Vector3(15.5f, 0, 77.5f));
+        foreach (var (at, length, yaw) in TrailLegs)
         {
-            float width = (2.8f - tier * 0.8f) * size;
-            SceneBlocks.Prop(world, "Needles", t, Primitives.Sphere, new Vector3(0, (2.4f + tier * 1.3f) * size, 0), new Vector3(width, 1.6f * size, width), Color.Lerp(Pine, Color.White, tier * 0.05f));
+            var along = new Vector3(MathF.Sin(yaw * MathF.PI / 180), 0, MathF.Cos(yaw * MathF.PI / 180)) * (length / 2);
+            mask.Lane(at - along, at + along, 3);
         }
+        foreach (var p in Pines) mask.Around(new Vector3(p.X, 0, p.Y), 1.6f);
+        foreach (var (x, z) in FallenBlocks) mask.Around(new Vector3(x, 0, z), 1.6f);
+        foreach (var (x, z) in Columns) mask.Around(new Vector3(x, 0, z), 1.6f);
+        dressing.Meadow(new Vector3(-w + 1.5f, 0, s + 1.5f), new Vector3(w - 1.5f, 0, n - 1.5f), mask, Seed, spacing: 2.4f, density: 0.65f, flowers: 0.12f, shrubs: 0.2f);
+        for (int i = 0; i < Columns.Length; i++)
+            dressing.Place("Fallen Column", Stones.BrokenColumn(i), new Vector3(Columns[i].X, 0, Columns[i].Z), i * 47, RuinStone, new Vector3(0.9f, 2, 0.9f));
+        // A standing arch over the keep's east gap: its legs block, the opening stays walkable.
+        dressing.Place("Keep Arch", Stones.Arch(3, broken: false), new Vector3(5, 0, 62), 0, RuinStone);
+        foreach (float x in (ReadOnlySpan<float>)[3.15f, 6.85f]) SceneBlocks.Block(world, "Keep Arch Leg", new Vector3(x, 0, 62), new Vector3(0.7f, 3, 0.8f));
+        dressing.Place("Broken Arch", Stones.Arch(3.5f, broken: true), new Vector3(25, 0, 41), 70, RuinStone, new Vector3(1, 3, 1));
     }
 
     static void BuildPond(World world)
@@ -120,7 +152,7 @@ public static class ThornwoodGrounds
         foreach (var (fromX, toX, z, h) in acrossX) SceneBlocks.WallAlongX(world, "Ruin Wall", fromX, toX, z, RuinStone, h, 1.2f);
         (float X, float FromZ, float ToZ, float Height)[] alongZ = [(-14, 62, 68, 2.8f), (-14, 71, 76, 3.6f), (14, 62, 66, 2), (14, 70, 76, 3)];
         foreach (var (x, fromZ, toZ, h) in alongZ) SceneBlocks.WallAlongZ(world, "Ruin Wall", x, fromZ, toZ, RuinStone, h, 1.2f);
-        foreach (var (x, z) in new[] { (-9f, 66f), (9f, 72f), (-5f, 48f), (18f, 44f), (-20f, 46f) })
+        foreach (var (x, z) in FallenBlocks)
             SceneBlocks.Wall(world, "Fallen Block", new Vector3(x, 0, z), new Vector3(1.6f, 0.8f, 1.1f), Color.Lerp(RuinStone, Color.Black, 0.2f), x * 11);
         foreach (var (x, z) in new[] { (-3f, 70f), (3f, 70f) }) SceneProps.Torch(world, "Ruin Torch", new Vector3(x, 0, z), 2.2f);
     }

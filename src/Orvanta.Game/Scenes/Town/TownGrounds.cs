@@ -2,6 +2,7 @@ using System.Numerics;
 using Orvanta.Engine.Core;
 using Orvanta.Engine.Rendering;
 using Orvanta.Engine.Rendering.Meshes;
+using Orvanta.Engine.Rendering.Meshes.Scenery;
 using Orvanta.Game.Scenes.Common;
 
 namespace Orvanta.Game.Scenes.Town;
@@ -15,7 +16,7 @@ public static class TownGrounds
 {
     const float WallHeight = 3.5f;
 
-    static readonly Color[] Grass = [new(0.36f, 0.55f, 0.3f), new(0.33f, 0.51f, 0.28f)];
+    const int Seed = 11;
     static readonly Color Dirt = new(0.55f, 0.45f, 0.32f);
     static readonly Color Paving = new(0.66f, 0.63f, 0.57f);
     static readonly Color PavingEdge = new(0.5f, 0.47f, 0.42f);
@@ -50,7 +51,8 @@ public static class TownGrounds
     public static void Build(World world)
     {
         float half = TownLayout.Half;
-        SceneBlocks.Floor(world, "Grass", Vector3.Zero, 6, 6, Grass);
+        SceneBlocks.Ground(world, "Grass", Vector3.Zero, half * 2, half * 2);
+        var land = SceneTerrain.Build(world, new Vector3(-half - 1.5f, 0, -half - 1.5f), new Vector3(half + 1.5f, 0, half + 1.5f), Seed, SceneryPalette.WarmTown, SurfaceTextures.Grass);
         BuildWall(world, half);
         BuildPaths(world);
         BuildPlaza(world);
@@ -65,6 +67,9 @@ public static class TownGrounds
         for (int i = 0; i < Trees.Length; i++)
             SceneProps.Tree(world, $"Tree {i + 1}", new Vector3(Trees[i].X, 0, Trees[i].Y), 1 + (i % 3) * 0.15f, Color.Lerp(Leaves, new Color(0.4f, 0.55f, 0.2f), (i % 4) / 4f), Bark);
         BuildMarkers(world);
+        BuildDressing(world, land, half);
+        SceneSurfaces.Paint(world, SurfaceTextures.Stone, 3, "Town Wall", "Tower", "Plaza", "Fountain");
+        SceneSurfaces.Paint(world, SurfaceTextures.Wood, 2, "South Gate", "Garden");
         SceneBlocks.BakeNavigation(world, new Vector3(-half, 0, -half), new Vector3(half, 0, half));
     }
 
@@ -110,7 +115,8 @@ public static class TownGrounds
     {
         var forge = SceneBlocks.Wall(world, "Forge", new Vector3(15, 0, -15), new Vector3(2.5f, 1.2f, 2), new Color(0.35f, 0.3f, 0.28f));
         SceneBlocks.Prop(world, "Embers", forge.Transform, Primitives.Box, new Vector3(0, 0.52f, 0), new Vector3(0.8f, 0.05f, 0.8f), new Color(1, 0.45f, 0.1f), new Color(0.9f, 0.35f, 0.05f));
-        SceneBlocks.Wall(world, "Anvil", new Vector3(12, 0, -12.5f), new Vector3(1.1f, 0.8f, 0.5f), new Color(0.2f, 0.2f, 0.22f));
+        var anvil = SceneBlocks.Block(world, "Anvil", new Vector3(12, 0, -12.5f), new Vector3(0.8f, 0.8f, 0.7f));
+        MeshRenderer.AddTo(anvil, Goods.Anvil(), Color.White);
         SceneProps.Crate(world, "Crate", new Vector3(25.5f, 0, -9.5f), 1.2f, 15);
         SceneProps.Crate(world, "Crate", new Vector3(24, 0, -9.2f), 1, -10);
     }
@@ -127,14 +133,38 @@ public static class TownGrounds
             SceneBlocks.Prop(world, "Crop Row", rows.Transform, Primitives.Box, new Vector3(x - (min.X + max.X) / 2, 0.2f, 0), new Vector3(0.5f, 0.4f, max.Z - min.Z - 1.2f), new Color(0.35f, 0.6f, 0.25f));
     }
 
+    // Woods on the hills outside the wall; inside, grass and flowers wherever no one walks, and
+    // the goods of a lived-in town by its houses.
+    static void BuildDressing(World world, Engine.Rendering.Meshes.Terrain.RollingLand land, float half)
+    {
+        var palette = SceneryPalette.WarmTown;
+        var dressing = new SceneDressing(world, palette).Wilds(land, Seed);
+        var mask = ScatterMask.ForLayout(TownLayout.Layout)
+            .Lane(new Vector3(0, 0, -half), new Vector3(0, 0, 0), 3).Lane(new Vector3(0, 0, 0), new Vector3(0, 0, half), 3)
+            .Lane(new Vector3(9, 0, -5), new Vector3(25, 0, -5), 2.8f).Lane(new Vector3(-25, 0, 0), new Vector3(-9, 0, 0), 2.8f)
+            .Clear(new Vector3(-TownLayout.PlazaHalf - 1.5f, 0, -TownLayout.PlazaHalf - 1.5f), new Vector3(TownLayout.PlazaHalf + 1.5f, 0, TownLayout.PlazaHalf + 1.5f))
+            .Clear(new Vector3(10, 0, 10), new Vector3(18, 0, 16)).Clear(new Vector3(-15, 0, -26), new Vector3(-7, 0, -19))
+            .Clear(new Vector3(10, 0, -18), new Vector3(17, 0, -10));
+        foreach (var (at, size, _, _, _) in Houses)
+        {
+            float r = MathF.Max(size.X, size.Z) / 2 + 1.2f;
+            mask.Clear(at - new Vector3(r, 0, r), at + new Vector3(r, 0, r));
+        }
+        dressing.Meadow(new Vector3(-half + 1.5f, 0, -half + 1.5f), new Vector3(half - 1.5f, 0, half - 1.5f), mask, Seed);
+        foreach (var at in new Vector3[] { new(-27, 0, -11), new(26.5f, 0, -1), new(-26.5f, 0, 26.5f) }) dressing.Pile(at, (int)(at.X * 3 + at.Z));
+        foreach (var x in (ReadOnlySpan<float>)[-3.2f, 3.2f])
+        {
+            dressing.Place("Banner", Goods.Banner(palette.Cloth, palette.ClothTrim), new Vector3(x, 0, -12.5f), 0, Color.White, new Vector3(0.25f, 3.5f, 0.25f));
+            dressing.Place("Banner", Goods.Banner(palette.Cloth, palette.ClothTrim), new Vector3(x * 1.4f, 0, 27.6f), 180, Color.White, new Vector3(0.25f, 3.5f, 0.25f));
+        }
+    }
+
     static void BuildMarkers(World world)
     {
         foreach (var spot in new[] { TownLayout.ElderSpot, TownLayout.SmithSpot, TownLayout.HunterSpot })
             SceneProps.Pad(world, "Quest Giver Pad", spot, 0.9f, QuestPad, new Color(0.3f, 0.22f, 0.05f));
         SceneProps.Pad(world, "Map Giver Pad", TownLayout.MapGiverSpot, 1.2f, new Color(0.3f, 0.6f, 0.9f), new Color(0.05f, 0.15f, 0.3f));
-        SceneProps.Signpost(world, "Map Giver Signpost", TownLayout.MapGiverSpot + new Vector3(1.4f, 0, 1.4f), 45);
-        var chest = SceneProps.Pad(world, "Chest Pad", TownLayout.ChestSpot, 0.8f, new Color(0.55f, 0.45f, 0.3f));
-        SceneBlocks.Prop(world, "Chest Lid", chest.Transform, Primitives.Box, new Vector3(0, 0.35f, 0.9f), new Vector3(1, 0.7f, 0.6f), new Color(0.5f, 0.33f, 0.15f));
+        SceneProps.Pad(world, "Chest Pad", TownLayout.ChestSpot, 0.8f, new Color(0.55f, 0.45f, 0.3f));
         foreach (var portal in TownLayout.Layout.Portals)
             SceneProps.PortalArch(world, portal.Name, portal.Position, portal.Yaw, TownStone, PortalVeil);
     }

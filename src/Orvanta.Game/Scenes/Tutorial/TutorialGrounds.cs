@@ -2,6 +2,7 @@ using System.Numerics;
 using Orvanta.Engine.Core;
 using Orvanta.Engine.Rendering;
 using Orvanta.Engine.Rendering.Meshes;
+using Orvanta.Engine.Rendering.Meshes.Scenery;
 using Orvanta.Game.Scenes.Common;
 
 namespace Orvanta.Game.Scenes.Tutorial;
@@ -13,17 +14,18 @@ namespace Orvanta.Game.Scenes.Tutorial;
 /// </summary>
 public static class TutorialGrounds
 {
-    static readonly Color[] Meadow = [new(0.45f, 0.62f, 0.32f), new(0.42f, 0.59f, 0.3f)];
+    const int Seed = 3;
     static readonly Color Sand = new(0.78f, 0.7f, 0.52f);
     static readonly Color Palisade = new(0.5f, 0.36f, 0.22f);
-    static readonly Color Straw = new(0.85f, 0.72f, 0.38f);
     static readonly Color RingColor = new(0.95f, 0.95f, 0.85f);
-    static readonly Color Banner = new(0.2f, 0.4f, 0.75f);
+    static readonly (float X, float Z)[] Banners = [(-9, -20), (9, -20), (-9, 24), (9, 24)];
+    static readonly (float X, float Z)[] HayBales = [(-11, -8), (11.5f, 3), (-11, 16)];
 
     public static void Build(World world)
     {
         float w = TutorialLayout.HalfWidth, s = TutorialLayout.South, n = TutorialLayout.North;
-        SceneBlocks.Floor(world, "Meadow", new Vector3(0, 0, (s + n) / 2), 3, 7, Meadow);
+        SceneBlocks.Ground(world, "Meadow", new Vector3(0, 0, (s + n) / 2), w * 2, n - s);
+        var land = SceneTerrain.Build(world, new Vector3(-w - 1.5f, 0, s - 1.5f), new Vector3(w + 1.5f, 0, n + 1.5f), Seed, SceneryPalette.BrightTraining, SurfaceTextures.Grass, hillHeight: 10);
         SceneBlocks.WallLine(world, "Palisade South", new(-w, 0, s), new(w, 0, s), 2.8f, Palisade);
         SceneBlocks.WallLine(world, "Palisade North", new(-w, 0, n), new(w, 0, n), 2.8f, Palisade);
         SceneBlocks.WallLine(world, "Palisade West", new(-w, 0, s), new(-w, 0, n), 2.8f, Palisade);
@@ -49,11 +51,12 @@ public static class TutorialGrounds
         SceneProps.Pad(world, "Trainer Pad", TutorialLayout.TrainerSpot, 0.9f, new Color(0.95f, 0.8f, 0.3f), new Color(0.3f, 0.22f, 0.05f));
         foreach (var portal in TutorialLayout.Layout.Portals)
             SceneProps.PortalArch(world, portal.Name, portal.Position, portal.Yaw, new Color(0.6f, 0.58f, 0.52f), new Color(0.3f, 0.7f, 0.95f, 0.75f));
-        foreach (var (x, z) in new[] { (-9f, -20f), (9f, -20f), (-9f, 24f), (9f, 24f) }) BannerPole(world, new Vector3(x, 0, z));
-        foreach (var (x, z) in new[] { (-11f, -8f), (11.5f, 3f), (-11f, 16f) })
-            SceneBlocks.Wall(world, "Hay Bale", new Vector3(x, 0, z), new Vector3(2, 1.1f, 1.2f), Straw, x * 7);
-        SceneProps.Tree(world, "Oak", new Vector3(-10, 0, 33), 1.3f, new Color(0.3f, 0.52f, 0.24f), new Color(0.4f, 0.28f, 0.18f));
-        SceneProps.Tree(world, "Oak", new Vector3(10.5f, 0, -26), 1.1f, new Color(0.34f, 0.55f, 0.22f), new Color(0.4f, 0.28f, 0.18f));
+        var palette = SceneryPalette.BrightTraining;
+        SceneProps.Tree(world, "Oak", new Vector3(-10, 0, 33), 1.3f, palette.Leaves, palette.Bark);
+        SceneProps.Tree(world, "Oak", new Vector3(10.5f, 0, -26), 1.1f, palette.Leaves, palette.Bark);
+        BuildDressing(world, land, palette);
+        SceneSurfaces.Paint(world, SurfaceTextures.Wood, 2, "Palisade", "Post", "Step Post");
+        SceneSurfaces.Paint(world, SurfaceTextures.Sand, 3, "Lane", "Step Ring Inner");
         SceneBlocks.BakeNavigation(world, new Vector3(-w, 0, s), new Vector3(w, 0, n));
     }
 
@@ -61,17 +64,25 @@ public static class TutorialGrounds
     static void Dummy(World world, string name, Vector3 at)
     {
         var dummy = SceneBlocks.Block(world, name, at, new Vector3(0.8f, 1.9f, 0.8f));
-        var t = dummy.Transform;
-        SceneBlocks.Prop(world, "Post", t, Primitives.Box, new Vector3(0, 0.6f, 0), new Vector3(0.15f, 1.2f, 0.15f), Palisade);
-        SceneBlocks.Prop(world, "Body", t, Primitives.Capsule, new Vector3(0, 1.3f, 0), new Vector3(0.7f, 0.4f, 0.55f), Straw);
-        SceneBlocks.Prop(world, "Arms", t, Primitives.Box, new Vector3(0, 1.45f, 0), new Vector3(1.6f, 0.14f, 0.14f), Palisade);
-        SceneBlocks.Prop(world, "Head", t, Primitives.Sphere, new Vector3(0, 1.95f, 0), new Vector3(0.45f, 0.45f, 0.45f), Straw);
-        SceneBlocks.Prop(world, "Target", t, Primitives.Cylinder, new Vector3(0, 1.3f, -0.3f), new Vector3(0.4f, 0.02f, 0.4f), Color.Red);
+        dummy.Transform.LocalRotation = Rotations.Euler(0, 180, 0);
+        MeshRenderer.AddTo(dummy, Goods.TrainingDummy(), Color.White);
     }
 
-    static void BannerPole(World world, Vector3 at)
+    // Banners along the lane; woods on the hills outside; inside, a meadow of grass and flowers
+    // off the lane, and stores piled in the corners.
+    static void BuildDressing(World world, Engine.Rendering.Meshes.Terrain.RollingLand land, SceneryPalette palette)
     {
-        var pole = SceneBlocks.Wall(world, "Banner Pole", at, new Vector3(0.15f, 4, 0.15f), new Color(0.3f, 0.3f, 0.32f));
-        SceneBlocks.Prop(world, "Banner", pole.Transform, Primitives.Box, new Vector3(4, 0.3f, 0), new Vector3(8, 0.35f, 0.3f), Banner);
+        float w = TutorialLayout.HalfWidth, s = TutorialLayout.South, n = TutorialLayout.North;
+        var dressing = new SceneDressing(world, palette).Wilds(land, Seed, treeShare: 0.5f);
+        foreach (var (x, z) in HayBales) dressing.Place("Hay Bale", Goods.HayBale(), new Vector3(x, 0, z), x * 7, Color.White, new Vector3(2, 1.1f, 1.1f));
+        var banner = Goods.Banner(palette.Cloth, palette.ClothTrim);
+        foreach (var (x, z) in Banners) dressing.Place("Banner", banner, new Vector3(x, 0, z), x < 0 ? 90 : -90, Color.White, new Vector3(0.25f, 3.5f, 0.25f));
+        var mask = ScatterMask.ForLayout(TutorialLayout.Layout).Lane(new Vector3(0, 0, s), new Vector3(0, 0, n), 4.5f);
+        foreach (var d in TutorialLayout.Dummies) mask.Around(d, 1.6f);
+        foreach (var p in TutorialLayout.StepPlaces) mask.Around(p + new Vector3(-3.5f, 0, 0), 1);
+        foreach (var (x, z) in HayBales) mask.Around(new Vector3(x, 0, z), 2);
+        foreach (var (x, z) in Banners) mask.Around(new Vector3(x, 0, z), 1);
+        dressing.Meadow(new Vector3(-w + 1.2f, 0, s + 1.2f), new Vector3(w - 1.2f, 0, n - 1.2f), mask, Seed, density: 0.7f, flowers: 0.35f);
+        foreach (var at in new Vector3[] { new(-12.5f, 0, -27.5f), new(12.5f, 0, 37.5f), new(12.5f, 0, 12) }) dressing.Pile(at, (int)(at.X * 5 + at.Z));
     }
 }

@@ -1,5 +1,6 @@
 using Orvanta.Engine.Core;
 using Orvanta.Engine.Rendering;
+using Orvanta.Engine.Rendering.Meshes.Scenery;
 using Orvanta.Engine.Scenes;
 using Orvanta.Game.Scenes.Common;
 using Orvanta.Game.Tutorials;
@@ -19,10 +20,12 @@ public static class TutorialScene
     static readonly ScenePalette Look = new(
         Sky: new Color(0.62f, 0.78f, 0.92f),
         Ambient: new Color(0.45f, 0.45f, 0.42f),
-        Fog: null, FogStart: 0, FogEnd: 0,
+        Fog: new Color(0.78f, 0.87f, 0.95f), FogStart: 50, FogEnd: 190,
         Lights: [new(new Color(1f, 0.95f, 0.82f), 1.05f, 40, 20), new(new Color(0.65f, 0.75f, 0.95f), 0.3f, 20, -160)]);
 
-    static readonly Color TrainerCoat = new(0.55f, 0.35f, 0.2f);
+    // The trainer: a leather jerkin over a blue shirt, a grey beard and a cap.
+    static readonly PersonLook Trainer = new(new Color(0.55f, 0.35f, 0.2f), new Color(0.3f, 0.3f, 0.35f))
+    { Trim = new Color(0.25f, 0.4f, 0.75f), Hat = PersonHat.Cap, HatColor = new Color(0.25f, 0.4f, 0.75f), Beard = new Color(0.6f, 0.58f, 0.55f) };
 
     static void Build(World world)
     {
@@ -32,6 +35,6 @@ public static class TutorialScene
         Look.Apply(world, play.Camera);
         new SceneStory(world, TutorialLayout.Layout).Portals().OnStart(StoryDialogues.TutorialStart);
         TutorialSetup.PlaceShipped(world);
-        QuestGivers.Place(world, TutorialLayout.TrainerSpot, 180, "Pelatih", TrainerCoat, play.Quests?.questList.Select(q => q.id) ?? []);
+        QuestGivers.Place(world, TutorialLayout.TrainerSpot, 180, "Pelatih", Trainer, play.Quests?.questList.Select(q => q.id) ?? []);
     }
 }

@@ -2,6 +2,8 @@ using System.Numerics;
 using Orvanta.Engine.Rendering;
 using Orvanta.Engine.Rendering.Meshes;
 using Orvanta.Engine.Rendering.Meshes.Kit;
+using Orvanta.Engine.Rendering.Meshes.Scenery;
+using Orvanta.Engine.Rendering.Meshes.Terrain;
 
 namespace Orvanta.Engine.Tests.Rendering.Meshes;
 
@@ -29,6 +31,32 @@ public sealed class MeshKitTests
             new MeshPart(Primitives.Sphere, Matrix4x4.CreateTranslation(-2, 0, 0), Color.Red),
             new MeshPart(Limb.Tapered("l", 1, 0.2f, 0.1f), Matrix4x4.CreateScale(-1, 1, 1) * Matrix4x4.CreateTranslation(2, 0, 0))]),
         ["occlusion baked"] = () => AmbientOcclusion.Bake(RoundedBox.Make("b", Vector3.One, 0.2f, 2)),
+        ["height field"] = () => HeightField.Build("hill", new Vector2(-4, -3), new Vector2(4, 5), 8, 6, (x, z) => MathF.Sin(x) + z * 0.2f, (_, y, _) => new Color(0.5f, 0.5f + y * 0.1f, 0.4f), -3),
+        ["rolling land"] = () => new RollingLand(new Vector2(-10, -10), new Vector2(10, 20), 5) { Reach = 30, CellSize = 5 }.BuildMesh("land"),
+        ["grass tuft"] = () => Plants.GrassTuft(1),
+        ["bush"] = () => Plants.Bush(2),
+        ["flowers"] = () => Plants.Flowers(0, Color.Red),
+        ["tree"] = () => Plants.Tree(3, Color.Green, Color.Gray),
+        ["pine"] = () => Plants.Pine(1, Color.Green, Color.Gray),
+        ["rock"] = () => Stones.Rock(2),
+        ["broken column"] = () => Stones.BrokenColumn(1),
+        ["arch"] = () => Stones.Arch(3, broken: false),
+        ["broken arch"] = () => Stones.Arch(3, broken: true),
+        ["crate"] = () => Goods.Crate(1.2f),
+        ["barrel"] = () => Goods.Barrel(),
+        ["banner"] = () => Goods.Banner(Color.Blue, Color.Yellow),
+        ["torch stand"] = () => Goods.TorchStand(1.8f),
+        ["signpost"] = () => Goods.Signpost(),
+        ["spike trap"] = () => Goods.SpikeTrap(2, 2),
+        ["hay bale"] = () => Goods.HayBale(),
+        ["gable"] = () => Buildings.Gable(6, 2, 5),
+        ["anvil"] = () => Goods.Anvil(),
+        ["training dummy"] = () => Goods.TrainingDummy(),
+        ["chest body"] = () => Goods.ChestBody(new Vector3(0.9f, 0.5f, 0.6f)),
+        ["chest lid"] = () => Goods.ChestLid(0.9f, 0.6f),
+        ["person in a robe"] = () => PersonMesh.Build("elder", new PersonLook(Color.Blue, Color.Gray) { Robe = Color.Red, Hat = PersonHat.Pointed, Beard = Color.White }),
+        ["person with a hood"] = () => PersonMesh.Build("hunter", new PersonLook(Color.Green, Color.Gray) { Hat = PersonHat.Hood }),
+        ["person with a cap"] = () => PersonMesh.Build("smith", new PersonLook(Color.Green, Color.Gray) { Hat = PersonHat.Cap }),
     };
 
     public static TheoryData<string> GeneratorNames => new(Generators.Keys);
