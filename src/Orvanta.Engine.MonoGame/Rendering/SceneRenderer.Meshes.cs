@@ -27,7 +27,7 @@ public sealed partial class SceneRenderer
                 continue;
             }
             var gpu = DrawMesh(renderer, worldMatrix);
-            if (gpu is not null && look.CastsShadow(renderer, drawn, eye)) shadows.Add(gpu, worldMatrix);
+            if (gpu is not null && look.CastsShadow(renderer, drawn, eye)) shadows.Add(renderer.Mesh, gpu, worldMatrix);
         }
     }
 
