@@ -10,6 +10,7 @@ public sealed partial class SceneRenderer
     void DrawOpaqueAndCollectTransparent(World world, in Matrix view, System.Numerics.Vector3 eye)
     {
         transparent.Clear();
+        opaque.Clear();
         // Indexed: a foreach over the read-only list interface would box its enumerator every frame.
         var renderers = world.ComponentsOfExactType(typeof(MeshRenderer));
         for (int i = 0; i < renderers.Count; i++)
@@ -20,14 +21,18 @@ public sealed partial class SceneRenderer
             var drawn = DrawPose.LocalToWorld(renderer.Transform);
             var worldMatrix = XnaConvert.ToXna(drawn);
             if (!IsInView(renderer, worldMatrix, out var center)) continue;
-            if (renderer.Color.A < OpaqueAlpha)
-            {
-                // Distance along the view: the view looks down -Z after the flip.
-                transparent.Add(new TransparentDraw(renderer, worldMatrix, -Vector3.Transform(center, view).Z));
-                continue;
-            }
-            var gpu = DrawMesh(renderer, worldMatrix);
-            if (gpu is not null && look.CastsShadow(renderer, drawn, eye)) shadows.Add(renderer.Mesh, gpu, worldMatrix);
+            // Distance along the view: the view looks down -Z after the flip.
+            float depth = -Vector3.Transform(center, view).Z;
+            if (renderer.Color.A < OpaqueAlpha) transparent.Add(new TransparentDraw(renderer, worldMatrix, depth));
+            else opaque.Add(new OpaqueDraw(renderer, worldMatrix, depth, look.CastsShadow(renderer, drawn, eye)));
+        }
+        // Sorted far first and drawn from the end: nearest first.
+        DepthSort.FarthestFirst(opaque);
+        for (int i = opaque.Count - 1; i >= 0; i--)
+        {
+            var draw = opaque[i];
+            var gpu = DrawMesh(draw.Renderer, draw.World);
+            if (gpu is not null && draw.CastsShadow) shadows.Add(draw.Renderer.Mesh, gpu, draw.World);
         }
     }
 
@@ -82,4 +87,6 @@ public sealed partial class SceneRenderer
     }
 
     readonly record struct TransparentDraw(MeshRenderer Renderer, Matrix World, float Depth) : IDepthSorted;
+
+    readonly record struct OpaqueDraw(MeshRenderer Renderer, Matrix World, float Depth, bool CastsShadow) : IDepthSorted;
 }

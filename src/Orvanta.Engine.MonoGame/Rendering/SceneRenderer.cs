@@ -9,8 +9,9 @@ namespace Orvanta.Engine.MonoGame.Rendering;
 
 /// <summary>
 /// Draws the 3D scene from the main camera: every active mesh renderer with MonoGame's lit effect
-/// (the scene's directional lights, ambient light and fog, see <see cref="SceneLook"/>) over the
-/// sky dome, then the ground shadows, transparent meshes back to front, glows and particles in one
+/// (the scene's directional lights, ambient light and fog, see <see cref="SceneLook"/>) near ones
+/// first, so the depth test spares the lighting of what is hidden; then the sky dome behind
+/// them, the ground shadows, transparent meshes back to front, glows and particles in one
 /// batch (see <see cref="BillboardPass"/>) and the 3D text labels. Counts its draws. Makes no garbage per frame.
 /// </summary>
 public sealed partial class SceneRenderer : IDisposable
@@ -35,6 +36,7 @@ public sealed partial class SceneRenderer : IDisposable
     int meshDraws;
     readonly BoundingFrustum frustum = new(Matrix.Identity);
     readonly List<TransparentDraw> transparent = new();
+    readonly List<OpaqueDraw> opaque = new();
 
     public SceneRenderer(GraphicsDevice device, FontLibrary fonts)
     {
@@ -77,13 +79,14 @@ public sealed partial class SceneRenderer : IDisposable
         SceneLighting.Apply(effect, look);
 
         var eye = DrawPose.Point(camera.Transform, camera.Transform.Position);
-        sky.Draw(look, matrices, XnaConvert.ToXna(eye));
-        if (look.Sky is not null) DrawCalls++;
         device.BlendState = BlendState.Opaque;
         device.DepthStencilState = DepthStencilState.Default;
         device.SamplerStates[0] = SamplerState.LinearWrap;
         shadows.Clear();
         DrawOpaqueAndCollectTransparent(world, matrices.View, eye);
+        // After the opaque scenery, so the sky is shaded only where nothing covers it.
+        sky.Draw(look, matrices, XnaConvert.ToXna(eye));
+        if (look.Sky is not null) DrawCalls++;
         shadows.Draw(look, matrices);
         DrawTransparent();
         dots.Begin(camera, matrices);
