@@ -83,7 +83,7 @@ public sealed partial class SceneRenderer : IDisposable
         device.DepthStencilState = DepthStencilState.Default;
         device.SamplerStates[0] = SamplerState.LinearWrap;
         shadows.Clear();
-        DrawOpaqueAndCollectTransparent(world, matrices.View, eye);
+        DrawOpaqueAndCollectTransparent(world, camera, matrices.View, eye);
         // After the opaque scenery, so the sky is shaded only where nothing covers it.
         sky.Draw(look, matrices, XnaConvert.ToXna(eye));
         if (look.Sky is not null) DrawCalls++;
