@@ -7,7 +7,8 @@ using BenchmarkDotNet.Running;
 namespace Orvanta.Bench.Rendering;
 
 /// <summary>
-/// A short job for the frame benchmarks, and the frame's draw calls as a column. Each case runs in
+/// A short job for the frame benchmarks, with the fastest and median frame and the frame's draw
+/// calls as columns. Each case runs in
 /// a process of its own (MonoGame keeps to the thread that made its first device), so the count
 /// comes back through a small file.
 /// </summary>
@@ -18,7 +19,8 @@ public sealed class SceneFrameConfig : ManualConfig
     public SceneFrameConfig()
     {
         AddJob(Job.ShortRun.WithIterationCount(8));
-        AddColumn(new DrawCallsColumn());
+        // On a shared machine the fastest frame says more than the mean.
+        AddColumn(StatisticColumn.Min, StatisticColumn.Median, new DrawCallsColumn());
     }
 
     /// <summary>
