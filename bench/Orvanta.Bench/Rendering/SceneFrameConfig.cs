@@ -18,7 +18,7 @@ public sealed class SceneFrameConfig : ManualConfig
 
     public SceneFrameConfig()
     {
-        AddJob(Job.ShortRun.WithIterationCount(8));
+        AddJob(Job.ShortRun.WithIterationCount(15));
         // On a shared machine the fastest frame says more than the mean.
         AddColumn(StatisticColumn.Min, StatisticColumn.Median, new DrawCallsColumn());
     }
