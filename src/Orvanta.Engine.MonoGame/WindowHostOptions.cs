@@ -10,6 +10,12 @@ public sealed record WindowHostOptions
     /// <summary>Waits for the display's refresh before showing each frame (also on with the stored "vsync" setting).</summary>
     public bool VSync { get; init; }
 
+    /// <summary>
+    /// Each frame advances the engine by one target frame time, not by the real time it took, and
+    /// losing focus pauses nothing: the same run then draws the same frames on any machine.
+    /// </summary>
+    public bool FixedFrameTime { get; init; }
+
     /// <summary>Where to save a PNG of the window (null: no screenshot).</summary>
     public string? ScreenshotPath { get; init; }
 

@@ -123,6 +123,8 @@ internal static class DesktopProgram
             Width = size.Width,
             Height = size.Height,
             ScreenshotPath = options.ScreenshotFile,
+            // A screenshot is for comparing: the same run gives the same picture.
+            FixedFrameTime = options.ScreenshotFile is not null,
             ScreenshotFrame = options.ScreenshotFrame,
             ShouldStop = stop,
         });

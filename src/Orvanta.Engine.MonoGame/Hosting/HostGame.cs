@@ -55,14 +55,18 @@ internal sealed partial class HostGame : Game
             PreferredDepthStencilFormat = DepthFormat.Depth24Stencil8,
             PreferMultiSampling = false,
         };
-        IsFixedTimeStep = true;
+        // A fixed-frame-time run needs no pacing: it goes as fast as it draws.
+        IsFixedTimeStep = !options.FixedFrameTime;
         ApplyTargetFrameRate();
         IsMouseVisible = true;
         Window.AllowUserResizing = true;
         Window.Title = options.Title;
         Window.ClientSizeChanged += OnClientSizeChanged;
-        Activated += (_, _) => engine.SetPaused(false);
-        Deactivated += (_, _) => engine.SetPaused(true);
+        if (!options.FixedFrameTime)
+        {
+            Activated += (_, _) => engine.SetPaused(false);
+            Deactivated += (_, _) => engine.SetPaused(true);
+        }
     }
 
     /// <summary>True once the window and GL device are up and the content is loaded.</summary>
@@ -133,7 +137,7 @@ internal sealed partial class HostGame : Game
         HandleDesktopKeys();
         ApplyTargetFrameRate();
         SyncScreenSize();
-        float dt = frameClock.IsRunning ? (float)frameClock.Elapsed.TotalSeconds : 1f / targetFrameRate;
+        float dt = frameClock.IsRunning && !options.FixedFrameTime ? (float)frameClock.Elapsed.TotalSeconds : 1f / targetFrameRate;
         frameClock.Restart();
         engine.Tick(dt);
         tickedSinceDraw = true;

@@ -7,9 +7,14 @@ namespace Orvanta.Engine.MonoGame.Rendering;
 
 public sealed partial class SceneRenderer
 {
-    void DrawOpaqueAndCollectTransparent(World world, in Matrix view, System.Numerics.Vector3 eye)
+    // How far the background may be from the fog colour, per channel, for fog to hide what is past it.
+    const float FogMatchesBackground = 8f / 255f;
+
+    void DrawOpaqueAndCollectTransparent(World world, Camera camera, in Matrix view, System.Numerics.Vector3 eye)
     {
+        float hiddenBeyond = FogHidesBeyond(camera);
         transparent.Clear();
+        opaque.Clear();
         // Indexed: a foreach over the read-only list interface would box its enumerator every frame.
         var renderers = world.ComponentsOfExactType(typeof(MeshRenderer));
         for (int i = 0; i < renderers.Count; i++)
@@ -19,15 +24,20 @@ public sealed partial class SceneRenderer
             // Blended between physics steps where a body moves it; game logic keeps the simulated pose.
             var drawn = DrawPose.LocalToWorld(renderer.Transform);
             var worldMatrix = XnaConvert.ToXna(drawn);
-            if (!IsInView(renderer, worldMatrix, out var center)) continue;
-            if (renderer.Color.A < OpaqueAlpha)
-            {
-                // Distance along the view: the view looks down -Z after the flip.
-                transparent.Add(new TransparentDraw(renderer, worldMatrix, -Vector3.Transform(center, view).Z));
-                continue;
-            }
-            var gpu = DrawMesh(renderer, worldMatrix);
-            if (gpu is not null && look.CastsShadow(renderer, drawn, eye)) shadows.Add(gpu, worldMatrix);
+            if (!IsInView(renderer, worldMatrix, out var center, out float radius)) continue;
+            // Distance along the view: the view looks down -Z after the flip.
+            float depth = -Vector3.Transform(center, view).Z;
+            if (depth - radius > hiddenBeyond) continue;
+            if (renderer.Color.A < OpaqueAlpha) transparent.Add(new TransparentDraw(renderer, worldMatrix, depth));
+            else opaque.Add(new OpaqueDraw(renderer, worldMatrix, depth, look.CastsShadow(renderer, drawn, eye)));
+        }
+        // Sorted far first and drawn from the end: nearest first.
+        DepthSort.FarthestFirst(opaque);
+        for (int i = opaque.Count - 1; i >= 0; i--)
+        {
+            var draw = opaque[i];
+            var gpu = DrawMesh(draw.Renderer, draw.World);
+            if (gpu is not null && draw.CastsShadow) shadows.Add(draw.Renderer.Mesh, gpu, draw.World);
         }
     }
 
@@ -69,17 +79,35 @@ public sealed partial class SceneRenderer
         static float Round(float v) => MathF.Round(MathF.Abs(v) * 64f) / 64f;
     }
 
-    /// <summary>Whether the mesh's bounding sphere touches the view frustum; gives the sphere's world centre.</summary>
-    bool IsInView(MeshRenderer renderer, in Matrix world, out Vector3 center)
+    /// <summary>
+    /// The view distance past which a mesh cannot be seen: there the fog paints it flat in the fog
+    /// colour, and with no sky dome behind and a clear colour (nearly) that colour, it looks like
+    /// the background it covers. Infinity when that is not so.
+    /// </summary>
+    float FogHidesBeyond(Camera camera)
+    {
+        if (!look.FogEnabled || look.Sky is not null) return float.PositiveInfinity;
+        var fog = look.FogColor;
+        var back = camera.ClearColor;
+        bool matches = MathF.Abs(fog.R - back.R) <= FogMatchesBackground && MathF.Abs(fog.G - back.G) <= FogMatchesBackground
+            && MathF.Abs(fog.B - back.B) <= FogMatchesBackground;
+        return matches ? look.FogEnd : float.PositiveInfinity;
+    }
+
+    /// <summary>Whether the mesh's bounding sphere touches the view frustum; gives the sphere's world centre and radius.</summary>
+    bool IsInView(MeshRenderer renderer, in Matrix world, out Vector3 center, out float radius)
     {
         var mesh = renderer.Mesh;
         var min = XnaConvert.ToXna(mesh.BoundsMin);
         var max = XnaConvert.ToXna(mesh.BoundsMax);
         center = Vector3.Transform((min + max) * 0.5f, world);
         float scale = MathF.Sqrt(MathF.Max(world.Right.LengthSquared(), MathF.Max(world.Up.LengthSquared(), world.Backward.LengthSquared())));
-        var sphere = new BoundingSphere(center, (max - min).Length() * 0.5f * scale);
+        radius = (max - min).Length() * 0.5f * scale;
+        var sphere = new BoundingSphere(center, radius);
         return frustum.Contains(sphere) != ContainmentType.Disjoint;
     }
 
     readonly record struct TransparentDraw(MeshRenderer Renderer, Matrix World, float Depth) : IDepthSorted;
+
+    readonly record struct OpaqueDraw(MeshRenderer Renderer, Matrix World, float Depth, bool CastsShadow) : IDepthSorted;
 }

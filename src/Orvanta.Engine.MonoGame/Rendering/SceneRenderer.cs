@@ -9,9 +9,10 @@ namespace Orvanta.Engine.MonoGame.Rendering;
 
 /// <summary>
 /// Draws the 3D scene from the main camera: every active mesh renderer with MonoGame's lit effect
-/// (the scene's directional lights, ambient light and fog, see <see cref="SceneLook"/>) over the
-/// sky dome, then the ground shadows, transparent meshes back to front, glows, particles (see
-/// <see cref="ParticleRenderer"/>) and the 3D text labels. Counts its draws. Makes no garbage per frame.
+/// (the scene's directional lights, ambient light and fog, see <see cref="SceneLook"/>) near ones
+/// first, so the depth test spares the lighting of what is hidden; then the sky dome behind
+/// them, the ground shadows, transparent meshes back to front, glows and particles in one
+/// batch (see <see cref="BillboardPass"/>) and the 3D text labels. Counts its draws. Makes no garbage per frame.
 /// </summary>
 public sealed partial class SceneRenderer : IDisposable
 {
@@ -29,12 +30,13 @@ public sealed partial class SceneRenderer : IDisposable
     readonly ParticleRenderer particles;
     readonly ShadowRenderer shadows;
     readonly SkyRenderer sky;
-    readonly GlowRenderer glows;
+    readonly BillboardPass dots;
     readonly TextureCache textures;
     readonly SceneLook look = new();
     int meshDraws;
     readonly BoundingFrustum frustum = new(Matrix.Identity);
     readonly List<TransparentDraw> transparent = new();
+    readonly List<OpaqueDraw> opaque = new();
 
     public SceneRenderer(GraphicsDevice device, FontLibrary fonts)
     {
@@ -43,10 +45,10 @@ public sealed partial class SceneRenderer : IDisposable
         meshes = new MeshBufferCache(device);
         batch = new SpriteBatch(device);
         labels = new LabelRenderer(fonts);
-        particles = new ParticleRenderer(device);
+        particles = new ParticleRenderer();
         shadows = new ShadowRenderer(device);
         sky = new SkyRenderer(device);
-        glows = new GlowRenderer(device);
+        dots = new BillboardPass(device);
         textures = new TextureCache(device);
     }
 
@@ -77,18 +79,21 @@ public sealed partial class SceneRenderer : IDisposable
         SceneLighting.Apply(effect, look);
 
         var eye = DrawPose.Point(camera.Transform, camera.Transform.Position);
-        sky.Draw(look, matrices, XnaConvert.ToXna(eye));
-        if (look.Sky is not null) DrawCalls++;
         device.BlendState = BlendState.Opaque;
         device.DepthStencilState = DepthStencilState.Default;
         device.SamplerStates[0] = SamplerState.LinearWrap;
         shadows.Clear();
-        DrawOpaqueAndCollectTransparent(world, matrices.View, eye);
+        DrawOpaqueAndCollectTransparent(world, camera, matrices.View, eye);
+        // After the opaque scenery, so the sky is shaded only where nothing covers it.
+        sky.Draw(look, matrices, XnaConvert.ToXna(eye));
+        if (look.Sky is not null) DrawCalls++;
         shadows.Draw(look, matrices);
         DrawTransparent();
-        glows.Draw(world, camera, matrices, world.Engine.Clock.UnscaledTime);
-        particles.Draw(world, camera, matrices);
-        DrawCalls += meshDraws + shadows.DrawCalls + glows.DrawCalls + particles.DrawCalls;
+        dots.Begin(camera, matrices);
+        GlowRenderer.Add(world, dots, world.Engine.Clock.UnscaledTime);
+        particles.Add(world, dots, matrices);
+        dots.End();
+        DrawCalls += meshDraws + shadows.DrawCalls + dots.DrawCalls;
 
         labels.Draw(batch, world, matrices, eye, viewport.Width, viewport.Height);
     }
@@ -98,10 +103,9 @@ public sealed partial class SceneRenderer : IDisposable
         meshes.Dispose();
         effect.Dispose();
         batch.Dispose();
-        particles.Dispose();
         shadows.Dispose();
         sky.Dispose();
-        glows.Dispose();
+        dots.Dispose();
         textures.Dispose();
     }
 }

@@ -7,12 +7,17 @@ namespace Orvanta.Engine.MonoGame.Rendering;
 /// <summary>
 /// Ground shadows: each caster's mesh flattened onto the ground plane along the key light and
 /// drawn dark and see-through. The stencil marks every pixel once shadowed, so where shadows
-/// overlap (a body and its arms, two crates) the ground is darkened once, not twice.
+/// overlap (a body and its arms, two crates) the ground is darkened once, not twice. Small
+/// casters share one draw (see <see cref="ShadowBatch"/>); big ones, merged scenery, are too
+/// big to flatten on the CPU each frame and draw from their own buffers.
 /// </summary>
 internal sealed class ShadowRenderer : IDisposable
 {
     // Lifted a hair off the ground so the flattened shapes win the depth test against it.
     const float Lift = 0.015f;
+
+    /// <summary>Casters with more vertices than this draw on their own.</summary>
+    const int BatchedVertexLimit = 4096;
 
     readonly DepthStencilState oncePerPixel = new()
     {
@@ -28,24 +33,35 @@ internal sealed class ShadowRenderer : IDisposable
 
     readonly GraphicsDevice device;
     readonly BasicEffect effect;
-    readonly List<(GpuMesh Mesh, Matrix World)> casters = new();
+    readonly List<(GpuMesh Mesh, Matrix World)> large = new();
+    readonly List<(Orvanta.Engine.Rendering.Meshes.Mesh Mesh, Matrix World)> small = new();
+    readonly ShadowBatch batch;
 
     public ShadowRenderer(GraphicsDevice device)
     {
         this.device = device;
+        batch = new ShadowBatch(device);
         effect = new BasicEffect(device) { LightingEnabled = false, TextureEnabled = false, VertexColorEnabled = false, DiffuseColor = Vector3.Zero };
     }
 
     public int DrawCalls { get; private set; }
 
-    public void Clear() => casters.Clear();
+    public void Clear()
+    {
+        large.Clear();
+        small.Clear();
+    }
 
-    public void Add(GpuMesh mesh, in Matrix world) => casters.Add((mesh, world));
+    public void Add(Orvanta.Engine.Rendering.Meshes.Mesh mesh, GpuMesh gpu, in Matrix world)
+    {
+        if (mesh.Positions.Count <= BatchedVertexLimit) small.Add((mesh, world));
+        else large.Add((gpu, world));
+    }
 
     public void Draw(SceneLook look, in CameraMatrices camera)
     {
         DrawCalls = 0;
-        if (casters.Count == 0) return;
+        if (large.Count == 0 && small.Count == 0) return;
         var shadows = look.Shadows;
         var light = XnaConvert.ToXna(look.KeyLightDirection);
         // A light skimming the horizon would smear shadows to infinity.
@@ -59,12 +75,16 @@ internal sealed class ShadowRenderer : IDisposable
         device.BlendState = BlendState.AlphaBlend;
         device.DepthStencilState = oncePerPixel;
         device.RasterizerState = RasterizerState.CullNone;
-        foreach (var (mesh, world) in casters)
+        foreach (var (mesh, world) in large)
         {
             effect.World = world * flatten;
             mesh.Draw(device, effect);
             DrawCalls++;
         }
+        batch.Clear();
+        foreach (var (mesh, world) in small) batch.Add(mesh, world * flatten);
+        effect.World = Matrix.Identity;
+        if (batch.Draw(effect)) DrawCalls++;
         device.BlendState = BlendState.Opaque;
         device.DepthStencilState = DepthStencilState.Default;
         device.RasterizerState = RasterizerState.CullCounterClockwise;
@@ -72,6 +92,7 @@ internal sealed class ShadowRenderer : IDisposable
 
     public void Dispose()
     {
+        batch.Dispose();
         effect.Dispose();
         oncePerPixel.Dispose();
     }

@@ -5,8 +5,8 @@ using Orvanta.Engine.Rendering;
 namespace Orvanta.Engine.MonoGame.Rendering;
 
 /// <summary>
-/// The sky dome: a sphere around the camera wearing the baked sky picture, drawn first with no
-/// depth, so everything else lands in front of it. The picture is baked again only when the
+/// The sky dome: a sphere around the camera wearing the baked sky picture, drawn after the opaque
+/// scenery at the very back of the depth range, so it fills only the pixels nothing else covered. The picture is baked again only when the
 /// settings or the sun's direction change.
 /// </summary>
 internal sealed class SkyRenderer : IDisposable
@@ -45,8 +45,8 @@ internal sealed class SkyRenderer : IDisposable
         effect.Texture = texture;
         effect.World = Matrix.CreateScale(camera.FarClip * 0.5f) * Matrix.CreateTranslation(eye);
         effect.View = camera.View;
-        effect.Projection = camera.Projection;
-        device.DepthStencilState = DepthStencilState.None;
+        effect.Projection = AtBackOfDepth(camera.Projection);
+        device.DepthStencilState = DepthStencilState.DepthRead;
         device.RasterizerState = RasterizerState.CullNone;
         device.BlendState = BlendState.Opaque;
         device.SamplerStates[0] = SamplerState.LinearClamp;
@@ -57,6 +57,20 @@ internal sealed class SkyRenderer : IDisposable
         device.DepthStencilState = DepthStencilState.Default;
         device.RasterizerState = RasterizerState.CullCounterClockwise;
         device.SamplerStates[0] = SamplerState.LinearWrap;
+    }
+
+    /// <summary>
+    /// The projection with depth made a fixed share of w, so every dome pixel lands just in front of
+    /// the cleared depth and behind anything drawn.
+    /// </summary>
+    static Matrix AtBackOfDepth(Matrix projection)
+    {
+        const float Back = 0.999999f;
+        projection.M13 = projection.M14 * Back;
+        projection.M23 = projection.M24 * Back;
+        projection.M33 = projection.M34 * Back;
+        projection.M43 = projection.M44 * Back;
+        return projection;
     }
 
     static (VertexBuffer, IndexBuffer) MakeDome(GraphicsDevice device)
