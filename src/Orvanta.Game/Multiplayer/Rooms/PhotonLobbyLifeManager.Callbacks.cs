@@ -63,7 +63,11 @@ public sealed partial class PhotonLobbyLifeManager
     void OnJoinedRoom()
     {
         if (Client is not { } client || singletonConfig is not { } config) return;
-        if (localHero is { GameObject.IsAlive: true } hero) HeroNetwork.Spawn(client, hero);
+        if (localHero is { GameObject.IsAlive: true } hero)
+        {
+            StartPlaces.Take(hero, heroStart, client.LocalActorNumber);
+            HeroNetwork.Spawn(client, hero);
+        }
         config.myOwnerId = client.LocalActorNumber;
         AttachEnemies(client);
         if (World.Instances.Get<PreyManager>() is { } prey) prey.isOffline = false;

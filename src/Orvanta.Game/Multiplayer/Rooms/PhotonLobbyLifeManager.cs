@@ -46,6 +46,7 @@ public sealed partial class PhotonLobbyLifeManager : Component
     public GameConfig? singletonConfig;
     RealtimeSession? session;
     StateManager? localHero;
+    System.Numerics.Vector3 heroStart;
     bool offline;
     bool awaitingRoomList;
     ClientState? shownState;
@@ -59,6 +60,7 @@ public sealed partial class PhotonLobbyLifeManager : Component
         var manager = world.CreateObject("PhotonLobbyLifeManager").AddComponent<PhotonLobbyLifeManager>();
         manager.singletonConfig = config;
         manager.localHero = hero;
+        if (hero is not null) manager.heroStart = hero.Transform.Position;
         manager.session = world.Instances.Get<RealtimeSession>();
         // An accepted invitation holds for the run's later play scenes too.
         manager.fromInvitation = world.Instances.Get<Menus.MenuManager>()?.playerInvitation.fromInvitation ?? false;
