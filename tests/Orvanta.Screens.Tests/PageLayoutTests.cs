@@ -1,9 +1,3 @@
-using Orvanta.Engine;
-using Orvanta.Engine.Diagnostics;
-using Orvanta.Engine.MonoGame.Text;
-using Orvanta.Engine.Storage;
-using Orvanta.Engine.UI;
-using Orvanta.Game;
 using Orvanta.Game.Menus;
 using Orvanta.Game.Scenes.Common;
 
@@ -25,31 +19,16 @@ public sealed class PageLayoutTests
     [MemberData(nameof(Scenes))]
     public void Every_page_fits_the_window_without_overlap_or_clipped_text(int scene, int width, int height)
     {
-        var folder = Path.Combine(Path.GetTempPath(), "orvanta-layout-" + Guid.NewGuid().ToString("N"));
-        try
-        {
-            using var fonts = FontLibrary.Load(new Log());
-            Assert.True(fonts.FontFile is not null, "the layout check needs a TrueType font (fonts-dejavu-core)");
-            using var engine = new GameEngine(new EngineOptions(StoragePaths.ForDataDir(folder)) { Headless = true, Seed = 1 });
-            engine.Screen.Resize(width, height);
-            GameSetup.Register(engine);
-            engine.Scenes.LoadSceneNow(scene);
-            engine.Tick(1f / 60);
-            var audit = new UiLayoutAudit(new FontTextMeasure(fonts));
-            var faults = new List<string>();
-            if (engine.World.Instances.Get<MenuManager>() is { } hub) faults.AddRange(CheckPages(engine, hub, audit));
-            faults.AddRange(CheckOtherScreens(engine, audit));
-            Assert.True(faults.Count == 0, string.Join('\n', faults));
-            Assert.True(audit.Checked > 5, $"only {audit.Checked} elements were looked at");
-        }
-        finally
-        {
-            if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
-        }
+        using var measured = new MeasuredScene(scene, width, height);
+        var faults = new List<string>();
+        if (measured.Engine.World.Instances.Get<MenuManager>() is { } hub) faults.AddRange(CheckPages(measured, hub));
+        faults.AddRange(CheckOtherScreens(measured));
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+        Assert.True(measured.Audit.Checked > 5, $"only {measured.Audit.Checked} elements were looked at");
     }
 
-    // The HUD page is laid out by its own checks; here it only carries the chat panel.
-    static IEnumerable<string> CheckPages(GameEngine engine, MenuManager hub, UiLayoutAudit audit)
+    // The HUD page has a table of its own (both control styles); here it only carries the chat panel.
+    static IEnumerable<string> CheckPages(MeasuredScene measured, MenuManager hub)
     {
         foreach (var page in hub.Pages.Values.OrderBy(p => p.Name, StringComparer.Ordinal).ToList())
         {
@@ -63,38 +42,32 @@ public sealed class PageLayoutTests
                 hub.currentMenu?.GameObject.SetActive(false);
                 page.GameObject.SetActive(true);
             }
-            Step(engine);
-            foreach (var fault in audit.Check(page.GameObject)) yield return fault;
+            measured.Step();
+            foreach (var fault in measured.Audit.Check(page.GameObject)) yield return fault;
             if (byHand) page.GameObject.SetActive(false);
         }
         if (hub.controllerMenu is { } hud && hud.GameObject.Transform.Find("chatPanel") is { } chat)
         {
             hub.showMenu(hud);
             chat.GameObject.SetActive(true);
-            Step(engine);
-            foreach (var fault in audit.Check(chat.GameObject)) yield return fault;
+            measured.Step();
+            foreach (var fault in measured.Audit.Check(chat.GameObject)) yield return fault;
         }
     }
 
     // Screens on canvases of their own (markers that follow the world are not pages), shown by hand when hidden.
     static readonly string[] OtherScreens = ["Lobby Screen", "Tutorial Canvas/panelTutorial", "Wait Cover/blockProgress"];
 
-    static IEnumerable<string> CheckOtherScreens(GameEngine engine, UiLayoutAudit audit)
+    static IEnumerable<string> CheckOtherScreens(MeasuredScene measured)
     {
         foreach (var path in OtherScreens)
         {
-            if (engine.World.Find(path) is not { } screen) continue;
+            if (measured.Engine.World.Find(path) is not { } screen) continue;
             bool wasActive = screen.ActiveSelf;
             screen.SetActive(true);
-            Step(engine);
-            foreach (var fault in audit.Check(screen)) yield return fault;
+            measured.Step();
+            foreach (var fault in measured.Audit.Check(screen)) yield return fault;
             screen.SetActive(wasActive);
         }
-    }
-
-    static void Step(GameEngine engine)
-    {
-        engine.Tick(1f / 60);
-        engine.Tick(1f / 60);
     }
 }

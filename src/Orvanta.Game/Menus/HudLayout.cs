@@ -41,6 +41,7 @@ public static class HudLayout
         // First, so it lies under the bars and texts: they stay readable over a bright sky.
         var backing = page.AddPanel("Status Backing", UiPlace.At(UiAnchor.TopLeft, 10, 10, 400, 92), StatusBacking);
         backing.RaycastTarget = false;
+        backing.GameObject.AddComponent<UiBackdrop>();
         view.playerHpBar = page.AddProgressBar("playerHpBar", UiPlace.At(UiAnchor.TopLeft, 20, 20, 300, 24), 1);
         view.playerHpBar.FillColor = HpColor;
         view.playerHpTxt = page.AddText("playerHpTxt", "100%", UiPlace.At(UiAnchor.TopLeft, 328, 20, 72, 24), 18, UiTextAlignment.Left);
@@ -78,6 +79,10 @@ public static class HudLayout
         return icon.GameObject;
     }
 
+    const float LockDiameter = 80;
+    // Below the key hint (and a pad glyph), where the disc is still wide enough for the longer word.
+    static readonly UiPlace LockCaptionPlace = UiPlace.At(UiAnchor.Top, 0, 26, 60, 36);
+
     static void BuildController(UiRect layout, PlayerView view)
     {
         var keys = layout.GameObject.AddComponent<KeyHints>();
@@ -94,10 +99,11 @@ public static class HudLayout
         view.cdText = new UiText[3];
         for (int i = 0; i < 3; i++) BuildSkill(layout, keys, view, i, skillPlaces[i]);
 
-        view.lockBtn = Button(layout, keys, "lockBtn", HeroInputs.Lock, -50, -305, 64, "Lock");
-        // The label ("Lock Target" / "Unlock Target") sits beside the round button: it is wider than any disc.
-        var besideLeft = new UiPlace(new(0, 0.5f), new(0, 0.5f), new(1, 0.5f), new(-8, 0), new(140, 30));
-        view.lockTgtText = view.lockBtn.AddText("lockTgtText", "Lock Target", besideLeft, 17, UiTextAlignment.Right);
+        view.lockBtn = Button(layout, keys, "lockBtn", HeroInputs.Lock, -50, -305, LockDiameter);
+        // The label ("Lock Target" / "Unlock Target") is the button's own caption, on two lines under
+        // the key hint: on the button, a touch on it presses the lock. The same place fits the slot.
+        view.lockTgtText = view.lockBtn.AddText("lockTgtText", "Lock Target", LockCaptionPlace, 14, UiTextAlignment.Center);
+        view.lockTgtText.WordWrap = true;
         BuildPartButtons(layout, view);
     }
 
@@ -116,7 +122,7 @@ public static class HudLayout
         var button = layout.AddOnScreenButton("skillBtn" + n, HeroInputs.Skills[i], UiPlace.At(UiAnchor.BottomRight, at.X, at.Y, Diameter, Diameter));
         // The skill's icon (drawn in code, in the skill's colour) between the key hint and the
         // cooldown label, well inside the disc.
-        var image = button.AddImage("skillImg" + n, UiPlace.FillWithMargins(20, 22, 20, 27), SkillColors[i]);
+        var image = button.AddImage("skillImg" + n, UiPlace.FillWithMargins(20, 25, 20, 27), SkillColors[i]);
         view.skillBtns[i] = button;
         view.skillImgs[i] = image;
         view.cdText[i] = button.AddText("cdText" + n, "Skill " + n, UiPlace.At(UiAnchor.Bottom, 0, -4, 84, 22), 15, UiTextAlignment.Center);
@@ -125,7 +131,7 @@ public static class HudLayout
 
     static void BuildPartButtons(UiRect layout, PlayerView view)
     {
-        var panel = layout.AddPanel("parentTgtView", UiPlace.At(UiAnchor.BottomRight, -40, -365, 150, 196), new Color(0.08f, 0.09f, 0.12f, 0.6f));
+        var panel = layout.AddPanel("parentTgtView", UiPlace.At(UiAnchor.BottomRight, -40, -395, 150, 196), new Color(0.08f, 0.09f, 0.12f, 0.6f));
         view.tgtPartBtns = new UiButton[PartNames.Length];
         for (int i = 0; i < PartNames.Length; i++)
             view.tgtPartBtns[i] = panel.AddButton("tgtPartBtn" + (i + 1), PartNames[i], UiPlace.Row(8 + i * 46, 40, 8, 8), fontSize: 16);

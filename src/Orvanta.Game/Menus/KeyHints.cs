@@ -42,6 +42,7 @@ public sealed class KeyHints : Component
         // The glyph first, so the caption is drawn over it.
         var glyph = button.AddImage("padGlyph", UiPlace.Fill, HudColors.GlyphOther, PadGlyphs.Round);
         glyph.RaycastTarget = false;
+        glyph.GameObject.AddComponent<UiBackdrop>();
         glyph.GameObject.SetActive(false);
         var hint = button.AddText("keyHint", "", UiPlace.Fill, FontSize, UiTextAlignment.Center, HintColor);
         hints.Add(new Entry(button, hint, glyph, diameter, top));

@@ -174,6 +174,13 @@ public sealed class HudLayoutTests : IDisposable
         Assert.All(Live(hub.controllerMenu!).OfType<OnScreenButton>(), b => Assert.False(b.Square));
     }
 
+    [Fact]
+    public void The_voice_button_shows_one_mark_as_built_the_voice_off_one()
+    {
+        var view = hub.playerView;
+        Assert.Equal((false, true), (view.objVoice!.ActiveSelf, view.objNoVoice!.ActiveSelf));
+    }
+
     static string Hint(OnScreenButton button) => Child<UiText>(button, "keyHint").Text;
 
     [Fact]

@@ -25,9 +25,6 @@ public static class DesktopActionBar
     /// <summary>A skill's cooldown seconds (or its ready name) along the slot's bottom edge.</summary>
     public static UiPlace CooldownPlace => UiPlace.At(UiAnchor.Bottom, 0, -3, Slot - 4, 20);
 
-    /// <summary>The lock caption, just above the lock slot.</summary>
-    public static UiPlace LockCaptionPlace => new(new(0.5f, 0), new(0.5f, 0), new(0.5f, 1), new(0, -6), new(150, 26));
-
     public static float Width
     {
         get

@@ -6,8 +6,11 @@ namespace Orvanta.Game.Menus.Hud;
 /// <summary>The colours of the desktop action bar and the pad glyphs, in one place for the theme to replace.</summary>
 public static class HudColors
 {
-    /// <summary>An action bar slot: the HUD's panel colour (a little see-through, so the world shows).</summary>
-    public static readonly Color Slot = UiPalette.HudPanel;
+    /// <summary>
+    /// An action bar slot: the near-opaque panel colour. The lighter HUD panel lets a bright sky
+    /// wash the slot out, and the light pad glyphs and key hints then lose their contrast.
+    /// </summary>
+    public static readonly Color Slot = UiPalette.Panel;
 
     /// <summary>The face buttons in the colours pads print on them.</summary>
     public static readonly Color GlyphA = new(0.3f, 0.72f, 0.32f);

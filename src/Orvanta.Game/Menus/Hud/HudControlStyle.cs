@@ -33,7 +33,6 @@ public sealed class HudControlStyle : Component, IHudControlStyle
         for (int i = 0; i < bar.Length; i++) style.Move(bar[i], DesktopActionBar.SlotPlace(i));
         foreach (var image in view.skillImgs) style.Move(image, DesktopActionBar.IconPlace);
         foreach (var text in view.cdText) style.Move(text, DesktopActionBar.CooldownPlace);
-        style.Move(view.lockTgtText, DesktopActionBar.LockCaptionPlace);
         style.Move(view.talkButton?.GetComponent<OnScreenButton>(), DesktopActionBar.TalkPlace);
 
         var all = new List<OnScreenButton>();

@@ -21,6 +21,8 @@ public static class RoomHud
         view.voiceTxt = voice.GameObject.GetComponentInChildren<UiText>(includeInactive: true);
         view.objVoice = Mark(voice, "objVoice", VoiceOn);
         view.objNoVoice = Mark(voice, "objNoVoice", VoiceOff);
+        // Voice starts off: one mark at a time, the room life switches them as the voice state moves.
+        view.objVoice.SetActive(false);
         if (hub.cooldownRespawn is { } respawn)
         {
             var list = respawn.AddDropdown("ddListPlayer", UiPlace.At(UiAnchor.Top, 0, 24, 260, 36), []);
