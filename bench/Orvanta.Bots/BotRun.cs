@@ -5,7 +5,7 @@ namespace Orvanta.Bots;
 
 /// <summary>
 /// Runs the bots in real time on a few pump threads: set-up until every bot is ready (or the
-/// set-up time is up), an optional go from the driver, the measured window, a short drain for
+/// set-up time is up), an optional go from the driver, the traffic and the measured window, a short drain for
 /// what was sent late in the window, then the report.
 /// A watchdog ends the process if any of it overruns, so a run never hangs.
 /// </summary>
@@ -19,6 +19,7 @@ public sealed class BotRun
     readonly int[] readyBots;
     long windowStart = long.MaxValue;
     long windowEnd = long.MaxValue;
+    volatile bool traffic;
     volatile bool done;
 
     public BotRun(BotOptions options)
@@ -47,9 +48,11 @@ public sealed class BotRun
         output.WriteLine($"ready {readyBots.Sum()}/{options.BotCount}");
         output.Flush();
         // The driver names one window for all its bot processes, so none counts a message another left out.
-        var (start, end) = options.Sync ? WaitForGo(goSignal) : (Stamp.Now(), Stamp.Now() + (long)(options.Seconds * Stopwatch.Frequency));
+        var (start, end) = options.Sync ? WaitForGo(goSignal) : Lead(Stamp.Now() + Stopwatch.Frequency / 2);
+        traffic = true;
         Volatile.Write(ref windowEnd, end);
         Volatile.Write(ref windowStart, start);
+        SleepUntil(start);
         var pauseBefore = GC.GetTotalPauseDuration();
         var collectionsBefore = GC.CollectionCount(0);
         SleepUntil(end);
@@ -75,8 +78,14 @@ public sealed class BotRun
         var own = stats[thread];
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed;
+        var began = false;
         while (!done)
         {
+            if (traffic && !began)
+            {
+                swarm.BeginTraffic();
+                began = true;
+            }
             var now = clock.Elapsed;
             var gap = now - last;
             last = now;
@@ -106,6 +115,8 @@ public sealed class BotRun
         Environment.Exit(2);
         return default;
     }
+
+    (long Start, long End) Lead(long start) => (start, start + (long)(options.Seconds * Stopwatch.Frequency));
 
     static void SleepUntil(long stamp)
     {

@@ -1,12 +1,13 @@
 namespace Orvanta.Bots;
 
 /// <summary>
-/// The bots one thread pumps. Connections start a few per step, so a thousand requests do not
-/// hit the server's socket in one burst.
+/// The bots one thread pumps. Connections start at a steady rate, so thousands of requests do
+/// not hit the server's socket in one burst and overflow its receive buffer.
 /// </summary>
-public sealed class BotSwarm(IReadOnlyList<IBot> bots, int startsPerStep = 25)
+public sealed class BotSwarm(IReadOnlyList<IBot> bots, float startsPerSecond = 150)
 {
     int started;
+    float startCredit = 1;
 
     public IReadOnlyList<IBot> Bots => bots;
 
@@ -21,9 +22,16 @@ public sealed class BotSwarm(IReadOnlyList<IBot> bots, int startsPerStep = 25)
         }
     }
 
+    public void BeginTraffic()
+    {
+        foreach (var bot in bots)
+            bot.BeginTraffic();
+    }
+
     public void Step(float seconds)
     {
-        for (var n = 0; n < startsPerStep && started < bots.Count; n++)
+        startCredit = Math.Min(startCredit + seconds * startsPerSecond, startsPerSecond);
+        for (; startCredit >= 1 && started < bots.Count; startCredit--)
             bots[started++].Start();
         for (var i = 0; i < started; i++)
             bots[i].Service(seconds);

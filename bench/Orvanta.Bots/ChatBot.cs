@@ -18,6 +18,7 @@ sealed class ChatBot : IBot
     readonly string user;
     readonly bool publisher;
     float untilPublish;
+    bool publishing;
 
     public ChatBot(IPEndPoint server, int index, bool publisher, BotStats stats)
     {
@@ -42,10 +43,12 @@ sealed class ChatBot : IBot
 
     public void Start() => client.Connect(server, RoomBot.AppVersion, user, BotCredential.For(user));
 
+    public void BeginTraffic() => publishing = publisher;
+
     public void Service(float seconds)
     {
         var now = Stamp.Now();
-        if (publisher && Ready && stats.InWindow(now) && (untilPublish -= seconds) <= 0)
+        if (publishing && Ready && stats.InWindow(now) && (untilPublish -= seconds) <= 0)
         {
             untilPublish += 1f;
             client.PublishMessage(Channel, Prefix + now.ToString(CultureInfo.InvariantCulture));

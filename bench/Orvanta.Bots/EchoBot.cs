@@ -20,6 +20,7 @@ sealed class EchoBot : IBot, INetEventListener
     NetPeer? peer;
     float sinceRecord;
     float untilCall;
+    bool sending;
 
     public EchoBot(IPEndPoint server, int roomIndex, int slot, int perRoom, BotStats stats)
     {
@@ -44,10 +45,12 @@ sealed class EchoBot : IBot, INetEventListener
         net.Connect(server, key);
     }
 
+    public void BeginTraffic() => sending = true;
+
     public void Service(float seconds)
     {
         net.PollEvents();
-        if (Ready && peer != null)
+        if (sending && Ready && peer != null)
             SendDue(peer, seconds);
         net.ManualUpdate(seconds * 1000f);
     }

@@ -14,5 +14,11 @@ public interface IBot : IDisposable
 
     void Start();
 
+    /// <summary>
+    /// Starts the measured traffic. Bots hold it back until every bot is set up: a server
+    /// relaying full rooms while thousands of others still connect would drop their handshakes.
+    /// </summary>
+    void BeginTraffic();
+
     void Service(float seconds);
 }

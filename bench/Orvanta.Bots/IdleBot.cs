@@ -17,6 +17,10 @@ sealed class IdleBot(IPEndPoint server, int index) : IBot
 
     public void Start() => client.Connect(server, RoomBot.AppVersion, user, BotCredential.For(user));
 
+    public void BeginTraffic()
+    {
+    }
+
     public void Service(float seconds) => client.Service(seconds);
 
     public void Dispose() => client.Dispose();

@@ -6,8 +6,9 @@ using Orvanta.Realtime.Values;
 namespace Orvanta.Bots;
 
 /// <summary>
-/// A player in a room through the game's own room client: it joins its room, creates its hero,
-/// sends the hero's record at 20 Hz and one remote call a second, and times what the others send.
+/// A player in a room through the game's own room client: it joins its room; once traffic begins
+/// it creates its hero, sends the hero's record at 20 Hz and one remote call a second, and times
+/// what the others send.
 /// </summary>
 sealed class RoomBot : IBot, IRemoteCallTarget
 {
@@ -44,18 +45,24 @@ sealed class RoomBot : IBot, IRemoteCallTarget
             Authenticated = true;
             client.JoinOrCreateRoom(room, new RoomOptions(true, true, perRoom));
         };
-        client.JoinedRoom += () => hero = client.Instantiate(HeroTemplate, default, System.Numerics.Quaternion.Identity);
         client.LeftRoom += () => hero = null;
         client.Disconnected += _ => hero = null;
     }
 
     public bool Authenticated { get; private set; }
 
-    public bool Ready => hero != null && client.Players.Count == perRoom;
+    public bool Ready => client.InRoom && client.Players.Count == perRoom;
 
     public long Received => record.Received;
 
     public void Start() => client.Connect(server, AppVersion, user, BotCredential.For(user));
+
+    /// <summary>Creates the hero: its record then goes out at the send rate, and the calls start.</summary>
+    public void BeginTraffic()
+    {
+        if (client.InRoom && hero == null)
+            hero = client.Instantiate(HeroTemplate, default, System.Numerics.Quaternion.Identity);
+    }
 
     public void Service(float seconds)
     {

@@ -21,7 +21,7 @@ static class RealtimeLoad
 
     public static int Run(IReadOnlyList<string> args)
     {
-        var size = args.Contains("--quick") ? LoadSize.Quick : LoadSize.Full;
+        var size = LoadSize.FromArguments(args);
         var room = RoomTraffic(size);
         Console.WriteLine(LoadReport.TrafficLine(room));
         var echo = EchoTraffic(size);
@@ -82,7 +82,8 @@ static class RealtimeLoad
         using var bots = new BotProcesses(arguments);
         bots.WaitReady(TimeSpan.FromSeconds(SetupSeconds + 30));
         heapWhenReady = GC.GetTotalMemory(true);
-        var windowStart = Stopwatch.GetTimestamp() + Stopwatch.Frequency / 2;
+        // The bots start their traffic on go; the window opens once the heroes' creations have settled.
+        var windowStart = Stopwatch.GetTimestamp() + Stopwatch.Frequency;
         var windowEnd = windowStart + (long)(size.Seconds * Stopwatch.Frequency);
         bots.Go(windowStart, windowEnd);
         SleepUntil(windowStart);
