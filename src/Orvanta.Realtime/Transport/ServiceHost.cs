@@ -13,6 +13,7 @@ namespace Orvanta.Realtime.Transport;
 /// </summary>
 internal sealed class ServiceHost : NetListener, ISessionOutput, IDisposable
 {
+    private const int MaxDatagramsPerPump = 16384;
     private readonly IServiceCore core;
     private readonly ServiceKind service;
     private readonly ServerLimits limits;
@@ -35,6 +36,9 @@ internal sealed class ServiceHost : NetListener, ISessionOutput, IDisposable
             UnconnectedMessagesEnabled = false,
             AutoRecycle = true,
             MtuDiscovery = true,
+            // LiteNetLib reads 256 datagrams a pump by default: with thousands of peers a pump
+            // takes milliseconds, and their pings alone then overflow the socket and time them out.
+            MaxPacketPerManualReceive = MaxDatagramsPerPump,
         };
     }
 
