@@ -43,8 +43,16 @@ public sealed class BotRun
         foreach (var pump in pumps)
             pump.Start();
         var setup = Stopwatch.StartNew();
+        var nextNote = TimeSpan.FromSeconds(5);
         while (readyBots.Sum() < options.BotCount && setup.Elapsed.TotalSeconds < options.SetupSeconds)
+        {
             Thread.Sleep(20);
+            if (setup.Elapsed < nextNote)
+                continue;
+            nextNote += TimeSpan.FromSeconds(5);
+            var bots = swarms.SelectMany(swarm => swarm.Bots).ToList();
+            Console.Error.WriteLine($"bots {options.FirstRoom}/{options.FirstUser}: {bots.Count(bot => bot.Authenticated)} authenticated, {readyBots.Sum()} ready of {options.BotCount} after {setup.Elapsed.TotalSeconds:0} s");
+        }
         output.WriteLine($"ready {readyBots.Sum()}/{options.BotCount}");
         output.Flush();
         // The driver names one window for all its bot processes, so none counts a message another left out.

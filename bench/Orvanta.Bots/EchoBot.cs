@@ -21,6 +21,7 @@ sealed class EchoBot : IBot, INetEventListener
     float sinceRecord;
     float untilCall;
     bool sending;
+    bool connecting;
 
     public EchoBot(IPEndPoint server, int roomIndex, int slot, int perRoom, BotStats stats)
     {
@@ -40,15 +41,24 @@ sealed class EchoBot : IBot, INetEventListener
     public void Start()
     {
         net.StartInManualMode(IPAddress.Any, IPAddress.IPv6Any, 0);
+        Connect();
+    }
+
+    void Connect()
+    {
         var key = new NetDataWriter();
         key.Put(roomIndex);
         net.Connect(server, key);
+        connecting = true;
     }
 
     public void BeginTraffic() => sending = true;
 
     public void Service(float seconds)
     {
+        // As the room bot: a connection lost during set-up is tried again.
+        if (!sending && peer == null && net.ConnectedPeersCount == 0 && !connecting)
+            Connect();
         net.PollEvents();
         if (sending && Ready && peer != null)
             SendDue(peer, seconds);
@@ -84,12 +94,14 @@ sealed class EchoBot : IBot, INetEventListener
     void INetEventListener.OnPeerConnected(NetPeer connected)
     {
         peer = connected;
+        connecting = false;
         Authenticated = true;
     }
 
     void INetEventListener.OnPeerDisconnected(NetPeer disconnected, DisconnectInfo disconnectInfo)
     {
         peer = null;
+        connecting = false;
         Ready = false;
     }
 

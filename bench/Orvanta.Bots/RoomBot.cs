@@ -24,6 +24,7 @@ sealed class RoomBot : IBot, IRemoteCallTarget
     readonly int perRoom;
     NetworkView? hero;
     float untilCall;
+    bool trafficBegun;
 
     public RoomBot(IPEndPoint server, int roomIndex, int slot, int perRoom, BotStats stats)
     {
@@ -60,12 +61,16 @@ sealed class RoomBot : IBot, IRemoteCallTarget
     /// <summary>Creates the hero: its record then goes out at the send rate, and the calls start.</summary>
     public void BeginTraffic()
     {
+        trafficBegun = true;
         if (client.InRoom && hero == null)
             hero = client.Instantiate(HeroTemplate, default, System.Numerics.Quaternion.Identity);
     }
 
     public void Service(float seconds)
     {
+        // A connection lost while thousands of others set up is tried again; once traffic runs, a lost bot stays lost.
+        if (!trafficBegun && client.State == ClientState.Disconnected)
+            Start();
         if (hero != null && (untilCall -= seconds) <= 0)
         {
             untilCall += 1f;

@@ -8,7 +8,7 @@ namespace Orvanta.Bench.Realtime.Load;
 static class LoadReport
 {
     public static string TrafficLine(TrafficResult result) => Invariant(
-        $"{result.Name}: {result.Ready}/{result.Bots} ready, {result.DeliveredPerSecond:0} delivered/s, records p99 {Ms(result.Records, 0.99)} ms, p99.9 {Ms(result.Records, 0.999)} ms, server {result.ServerCores * 100:0}% of a core, GC pauses server {result.ServerGcPauseMs:0} ms / bots {result.BotGcPauseMs:0} ms, pump gap max {Ms(result.PumpGaps, 1)} ms");
+        $"{result.Name}: {result.Ready}/{result.Bots} ready, {result.DeliveredPerSecond:0} delivered/s, records p99 {Ms(result.Records, 0.99)} ms, p99.9 {Ms(result.Records, 0.999)} ms, server {result.ServerCores * 100:0}% of a core, server allocates {result.ServerAllocatedMBps:0.0} MB/s, GC pauses server {result.ServerGcPauseMs:0} ms / bots {result.BotGcPauseMs:0} ms, pump gap max {Ms(result.PumpGaps, 1)} ms");
 
     public static string Markdown(LoadSize size, TrafficResult room, TrafficResult echo, IdleResult idle, TrafficResult chat)
     {

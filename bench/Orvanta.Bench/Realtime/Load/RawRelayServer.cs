@@ -8,7 +8,8 @@ namespace Orvanta.Bench.Realtime.Load;
 /// <summary>
 /// The floor the room server is measured against: bare LiteNetLib on the room server's thread
 /// model (manual mode, one thread, a 1 ms pause between pumps) relaying each payload to the
-/// other peers of its group, records sequenced and calls reliable-ordered.
+/// other peers of its group, records sequenced and calls reliable-ordered, with the same
+/// LiteNetLib settings.
 /// </summary>
 sealed class RawRelayServer : IDisposable
 {
@@ -25,7 +26,7 @@ sealed class RawRelayServer : IDisposable
         listener.ConnectionRequestEvent += Admit;
         listener.NetworkReceiveEvent += Relay;
         listener.PeerDisconnectedEvent += (peer, _) => ((List<NetPeer>?)peer.Tag)?.Remove(peer);
-        net = new NetManager(listener) { DisconnectTimeout = 1000, PingInterval = 200, AutoRecycle = true, MtuDiscovery = true, UnconnectedMessagesEnabled = false };
+        net = new NetManager(listener) { DisconnectTimeout = 1000, PingInterval = 200, AutoRecycle = true, MtuDiscovery = true, UnconnectedMessagesEnabled = false, MaxPacketPerManualReceive = 16384 };
         if (!net.StartInManualMode(IPAddress.Loopback, IPAddress.IPv6Loopback, 0))
             throw new InvalidOperationException("cannot open the raw relay's socket");
         loop = new Thread(RunLoop) { IsBackground = true, Name = "raw relay" };

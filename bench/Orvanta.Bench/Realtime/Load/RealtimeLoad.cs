@@ -90,7 +90,7 @@ static class RealtimeLoad
         var start = ServerMeter.Now();
         SleepUntil(windowEnd);
         var end = ServerMeter.Now();
-        return TrafficResult.Merge(name, bots.WaitReports(TimeSpan.FromSeconds(60)), start.CoresUntil(end), start.GcPauseMsUntil(end));
+        return TrafficResult.Merge(name, bots.WaitReports(TimeSpan.FromSeconds(60)), start, end);
     }
 
     static IEnumerable<IReadOnlyList<string>> RoomArguments(LoadSize size, int port, string mode) =>

@@ -4,9 +4,9 @@ namespace Orvanta.Bench.Realtime.Load;
 
 /// <summary>One scenario's measurements: the bot processes' reports merged, and the server's CPU over the same window.</summary>
 sealed record TrafficResult(string Name, int Bots, int Ready, int ReceivedAny, double Seconds, long RecordsSent, LatencyHistogram Records,
-    long CallsSent, LatencyHistogram Calls, LatencyHistogram PumpGaps, double ServerCores, double ServerGcPauseMs, double BotGcPauseMs)
+    long CallsSent, LatencyHistogram Calls, LatencyHistogram PumpGaps, double ServerCores, double ServerGcPauseMs, double ServerAllocatedMBps, double BotGcPauseMs)
 {
-    public static TrafficResult Merge(string name, IReadOnlyList<BotReport> reports, double serverCores, double serverGcPauseMs)
+    public static TrafficResult Merge(string name, IReadOnlyList<BotReport> reports, ServerMeter start, ServerMeter end)
     {
         LatencyHistogram Sum(Func<BotReport, long[]> counts)
         {
@@ -17,7 +17,7 @@ sealed record TrafficResult(string Name, int Bots, int Ready, int ReceivedAny, d
         }
         return new TrafficResult(name, reports.Sum(r => r.Bots), reports.Sum(r => r.Ready), reports.Sum(r => r.ReceivedAny),
             reports.Average(r => r.Seconds), reports.Sum(r => r.RecordsSent), Sum(r => r.Records),
-            reports.Sum(r => r.CallsSent), Sum(r => r.Calls), Sum(r => r.PumpGaps), serverCores, serverGcPauseMs, reports.Max(r => r.GcPauseMs));
+            reports.Sum(r => r.CallsSent), Sum(r => r.Calls), Sum(r => r.PumpGaps), start.CoresUntil(end), start.GcPauseMsUntil(end), start.AllocatedMegabytesPerSecondUntil(end), reports.Max(r => r.GcPauseMs));
     }
 
     /// <summary>Records and calls delivered per second, to every receiver.</summary>
