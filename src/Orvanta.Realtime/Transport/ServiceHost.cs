@@ -14,6 +14,7 @@ namespace Orvanta.Realtime.Transport;
 internal sealed class ServiceHost : NetListener, ISessionOutput, IDisposable
 {
     private const int MaxDatagramsPerPump = 16384;
+    private const int PumpPauseMs = 4;
     private readonly IServiceCore core;
     private readonly ServiceKind service;
     private readonly ServerLimits limits;
@@ -96,8 +97,9 @@ internal sealed class ServiceHost : NetListener, ISessionOutput, IDisposable
     {
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed;
-        // The stop signal doubles as the loop's pause between pumps.
-        while (!stopping.Wait(1))
+        // The stop signal doubles as the loop's pause between pumps. Each pump updates every peer,
+        // so with thousands of them a 1 ms pause spent most of the thread on timers alone.
+        while (!stopping.Wait(PumpPauseMs))
         {
             var now = clock.Elapsed;
             Pump((float)(now - last).TotalSeconds);
