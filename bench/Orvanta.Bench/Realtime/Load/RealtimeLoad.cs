@@ -22,6 +22,7 @@ static class RealtimeLoad
     public static int Run(IReadOnlyList<string> args)
     {
         var size = LoadSize.FromArguments(args);
+        var loadBefore = LoadReport.MachineLoad();
         var room = RoomTraffic(size);
         Console.WriteLine(LoadReport.TrafficLine(room));
         var echo = EchoTraffic(size);
@@ -29,7 +30,7 @@ static class RealtimeLoad
         var idle = IdleSessions(size);
         var chat = WorldMessage(size);
         Console.WriteLine(LoadReport.TrafficLine(chat));
-        var report = LoadReport.Markdown(size, room, echo, idle, chat);
+        var report = LoadReport.Markdown(size, room, echo, idle, chat) + $"\nMachine load average (1, 5, 15 min) before the run: {loadBefore}; after: {LoadReport.MachineLoad()}.\n";
         var path = Path.Combine(RepositoryRoot(), "bench", "results", "realtime-load.md");
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         File.WriteAllText(path, report);
@@ -80,7 +81,7 @@ static class RealtimeLoad
     static TrafficResult Measure(string name, LoadSize size, IEnumerable<IReadOnlyList<string>> arguments, out long heapWhenReady)
     {
         using var bots = new BotProcesses(arguments);
-        bots.WaitReady(TimeSpan.FromSeconds(SetupSeconds + 30));
+        var setUp = bots.WaitReady(TimeSpan.FromSeconds(SetupSeconds + 30));
         heapWhenReady = GC.GetTotalMemory(true);
         // The bots start their traffic on go; the window opens once the heroes' creations have settled.
         var windowStart = Stopwatch.GetTimestamp() + Stopwatch.Frequency;
@@ -90,7 +91,7 @@ static class RealtimeLoad
         var start = ServerMeter.Now();
         SleepUntil(windowEnd);
         var end = ServerMeter.Now();
-        return TrafficResult.Merge(name, bots.WaitReports(TimeSpan.FromSeconds(60)), start, end);
+        return TrafficResult.Merge(name, bots.WaitReports(TimeSpan.FromSeconds(60)), start, end) with { SetUp = setUp };
     }
 
     static IEnumerable<IReadOnlyList<string>> RoomArguments(LoadSize size, int port, string mode) =>

@@ -20,6 +20,9 @@ sealed record TrafficResult(string Name, int Bots, int Ready, int ReceivedAny, d
             reports.Sum(r => r.CallsSent), Sum(r => r.Calls), Sum(r => r.PumpGaps), start.CoresUntil(end), start.GcPauseMsUntil(end), start.AllocatedMegabytesPerSecondUntil(end), reports.Max(r => r.GcPauseMs));
     }
 
+    /// <summary>Bots set up when the traffic began; <see cref="Ready"/> counts those still in place at the end.</summary>
+    public int SetUp { get; init; }
+
     /// <summary>Records and calls delivered per second, to every receiver.</summary>
     public double DeliveredPerSecond => (Records.Count + Calls.Count) / Seconds;
 }
