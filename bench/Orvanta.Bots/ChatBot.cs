@@ -19,6 +19,7 @@ sealed class ChatBot : IBot
     readonly bool publisher;
     float untilPublish;
     bool publishing;
+    bool measured;
 
     public ChatBot(IPEndPoint server, int index, bool publisher, BotStats stats)
     {
@@ -43,16 +44,24 @@ sealed class ChatBot : IBot
 
     public void Start() => client.Connect(server, RoomBot.AppVersion, user, BotCredential.For(user));
 
-    public void BeginTraffic() => publishing = publisher;
+    public void BeginTraffic()
+    {
+        publishing = publisher;
+        measured = true;
+    }
 
     public void Service(float seconds)
     {
+        // As the room bot: a session lost during set-up is opened again; a measured one stays lost.
+        if (!measured && client.State == ChatState.Disconnected)
+            Start();
         var now = Stamp.Now();
         if (publishing && Ready && stats.InWindow(now) && (untilPublish -= seconds) <= 0)
         {
             untilPublish += 1f;
-            client.PublishMessage(Channel, Prefix + now.ToString(CultureInfo.InvariantCulture));
-            stats.RecordsSent++;
+            // A publisher that lost its connection sends nothing, and counts nothing as sent.
+            if (client.PublishMessage(Channel, Prefix + now.ToString(CultureInfo.InvariantCulture)))
+                stats.RecordsSent++;
         }
         client.Service(seconds);
     }

@@ -8,6 +8,7 @@ sealed class IdleBot(IPEndPoint server, int index) : IBot
 {
     readonly RoomClient client = new();
     readonly string user = $"idle-{index}";
+    bool measured;
 
     public bool Authenticated => client.State == ClientState.ConnectedToMaster;
 
@@ -17,11 +18,15 @@ sealed class IdleBot(IPEndPoint server, int index) : IBot
 
     public void Start() => client.Connect(server, RoomBot.AppVersion, user, BotCredential.For(user));
 
-    public void BeginTraffic()
-    {
-    }
+    public void BeginTraffic() => measured = true;
 
-    public void Service(float seconds) => client.Service(seconds);
+    public void Service(float seconds)
+    {
+        // As the room bot: a session lost during set-up is opened again; a measured one stays lost.
+        if (!measured && client.State == ClientState.Disconnected)
+            Start();
+        client.Service(seconds);
+    }
 
     public void Dispose() => client.Dispose();
 }
