@@ -52,7 +52,8 @@ sealed class RoomBot : IBot, IRemoteCallTarget
 
     public bool Authenticated { get; private set; }
 
-    public bool Ready => client.InRoom && client.Players.Count == perRoom;
+    /// <summary>In a full room while setting up; once traffic runs, still in its room, whoever else was lost (as an echo bot counts).</summary>
+    public bool Ready => client.InRoom && (trafficBegun || client.Players.Count == perRoom);
 
     public long Received => record.Received;
 
