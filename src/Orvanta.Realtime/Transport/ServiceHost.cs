@@ -13,6 +13,8 @@ namespace Orvanta.Realtime.Transport;
 /// </summary>
 internal sealed class ServiceHost : NetListener, ISessionOutput, IDisposable
 {
+    private const int MaxDatagramsPerPump = 16384;
+    private const int PumpPauseMs = 4;
     private readonly IServiceCore core;
     private readonly ServiceKind service;
     private readonly ServerLimits limits;
@@ -35,6 +37,9 @@ internal sealed class ServiceHost : NetListener, ISessionOutput, IDisposable
             UnconnectedMessagesEnabled = false,
             AutoRecycle = true,
             MtuDiscovery = true,
+            // LiteNetLib reads 256 datagrams a pump by default: with thousands of peers a pump
+            // takes milliseconds, and their pings alone then overflow the socket and time them out.
+            MaxPacketPerManualReceive = MaxDatagramsPerPump,
         };
     }
 
@@ -92,8 +97,9 @@ internal sealed class ServiceHost : NetListener, ISessionOutput, IDisposable
     {
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed;
-        // The stop signal doubles as the loop's pause between pumps.
-        while (!stopping.Wait(1))
+        // The stop signal doubles as the loop's pause between pumps. Each pump updates every peer,
+        // so with thousands of them a 1 ms pause spent most of the thread on timers alone.
+        while (!stopping.Wait(PumpPauseMs))
         {
             var now = clock.Elapsed;
             Pump((float)(now - last).TotalSeconds);
