@@ -63,6 +63,20 @@ public sealed class UiIcon
         return Math.Clamp(0.5f - nearest / MathF.Max(pixel, 1e-6f), 0f, 1f);
     }
 
+    /// <summary>The box holding every shape (empty, min above max, when there are none).</summary>
+    public (Vector2 Min, Vector2 Max) Bounds()
+    {
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        foreach (var s in shapes)
+            foreach (var p in s.Points)
+            {
+                min = Vector2.Min(min, p - new Vector2(s.Radius));
+                max = Vector2.Max(max, p + new Vector2(s.Radius));
+            }
+        return (min, max);
+    }
+
     enum ShapeKind { Stroke, Polygon, Disc }
 
     // Negative inside, positive outside, in unit coordinates.

@@ -15,9 +15,7 @@ public static class DialoguePage
     static readonly Color BoxColor = UiPalette.Panel;
     static readonly Color BoxHover = new(0.11f, 0.12f, 0.16f, 0.94f);
     static readonly Color BackdropShade = new(0.1f, 0.11f, 0.16f, 1);
-    static readonly Color BackdropInk = new(0.32f, 0.34f, 0.44f, 1);
     static readonly Color NameColor = UiPalette.Accent;
-    static readonly Color PortraitInk = new(0.95f, 0.86f, 0.7f, 1);
 
     public static DialogueMgr Build(MenuManager hub, UiCanvas canvas)
     {
@@ -28,10 +26,10 @@ public static class DialoguePage
 
         var box = page.AddRect("dialogBox", UiPlace.Fill);
         var backdrop = box.AddPanel("Backdrop", UiPlace.Fill, BackdropShade);
-        var background = backdrop.AddImage("dialgBackground", UiPlace.Fill, BackdropInk);
+        var background = backdrop.AddImage("dialgBackground", UiPlace.Fill, Color.White);
 
         // No frame of its own: a narrator's line hides the portrait and must leave nothing behind.
-        var portrait = box.AddImage("dialgPotrait", UiPlace.At(UiAnchor.BottomLeft, 118, -244, 204, 204), PortraitInk);
+        var portrait = box.AddImage("dialgPotrait", UiPlace.At(UiAnchor.BottomLeft, 118, -244, 204, 204), Color.White);
 
         var player = canvas.World.CreateObject("Dialogue Player", canvas.Transform).AddComponent<DialogueMgr>();
         var textBox = box.AddButton("dialogSkip", "", UiPlace.At(UiAnchor.Bottom, 0, -24, 1100, 200), player.DequeueDialogue);
