@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Orvanta.Engine.UI;
 
@@ -56,11 +57,19 @@ public sealed class UiIcon
     /// How much of the picture covers the point, 0..1, with edges softened over
     /// <paramref name="pixel"/> (the size of one drawn pixel in unit coordinates).
     /// </summary>
-    public float Coverage(Vector2 point, float pixel)
+    public float Coverage(Vector2 point, float pixel) => Math.Clamp(0.5f - Distance(point) / MathF.Max(pixel, 1e-6f), 0f, 1f);
+
+    /// <summary>
+    /// How far the point is from the picture's edge: negative inside, positive outside. It never
+    /// changes faster than the point moves, so a far value holds for the whole neighbourhood.
+    /// </summary>
+    // Pictures call this for many thousand pixels as they load, before the runtime would optimise it.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public float Distance(Vector2 point)
     {
         float nearest = float.MaxValue;
         foreach (var s in shapes) nearest = MathF.Min(nearest, s.SignedDistance(point));
-        return Math.Clamp(0.5f - nearest / MathF.Max(pixel, 1e-6f), 0f, 1f);
+        return nearest;
     }
 
     /// <summary>The box holding every shape (empty, min above max, when there are none).</summary>
@@ -89,6 +98,7 @@ public sealed class UiIcon
             _ => PolygonDistance(p),
         };
 
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         float PolygonDistance(Vector2 p)
         {
             float edge = float.MaxValue;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Orvanta.Engine.Rendering;
 
 namespace Orvanta.Engine.UI;
@@ -44,42 +45,89 @@ public sealed class UiPicture
 
     /// <summary>
     /// The picture's premultiplied colours, row by row, <paramref name="width"/> x <paramref name="height"/>
-    /// pixels. Each layer only visits the pixels near its shape; rows are painted in parallel.
+    /// pixels. Each layer visits only the tiles near its shape and measures the edge only in tiles it
+    /// crosses; tile rows are painted in parallel.
     /// </summary>
     public Color[] Rasterise(int width, int height)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(width, 1);
         ArgumentOutOfRangeException.ThrowIfLessThan(height, 1);
         var pixels = new Color[width * height];
-        float pixel = 1f / height;
-        float stepX = Aspect / width;
+        var grid = new Grid(width, height, Aspect / width, 1f / height);
         foreach (var layer in layers)
         {
-            int x0 = Math.Max(0, (int)((layer.Min.X - pixel) / stepX)), x1 = Math.Min(width - 1, (int)((layer.Max.X + pixel) / stepX));
-            int y0 = Math.Max(0, (int)((layer.Min.Y - pixel) / pixel)), y1 = Math.Min(height - 1, (int)((layer.Max.Y + pixel) / pixel));
+            var (x0, x1) = grid.Columns(layer.Min.X, layer.Max.X);
+            var (y0, y1) = grid.Rows(layer.Min.Y, layer.Max.Y);
             if (x0 > x1 || y0 > y1) continue;
-            Parallel.For(y0, y1 + 1, y => layer.PaintRow(pixels.AsSpan(y * width, width), (y + 0.5f) * pixel, x0, x1, stepX, pixel));
+            int tiles = (y1 - y0) / Tile + 1;
+            Parallel.For(0, tiles, t =>
+            {
+                int top = y0 + t * Tile;
+                layer.PaintBand(pixels, grid, x0, x1, top, Math.Min(y1, top + Tile - 1));
+            });
         }
         return pixels;
     }
 
+    const int Tile = 16;
+
+    readonly record struct Grid(int Width, int Height, float StepX, float StepY)
+    {
+        public (int From, int To) Columns(float min, float max) =>
+            (Math.Max(0, (int)MathF.Floor(min / StepX) - 1), Math.Min(Width - 1, (int)MathF.Ceiling(max / StepX) + 1));
+
+        public (int From, int To) Rows(float min, float max) =>
+            (Math.Max(0, (int)MathF.Floor(min / StepY) - 1), Math.Min(Height - 1, (int)MathF.Ceiling(max / StepY) + 1));
+
+        public Vector2 Centre(int x, int y) => new((x + 0.5f) * StepX, (y + 0.5f) * StepY);
+    }
+
     readonly record struct Layer(UiIcon Shape, Color Top, Color Bottom, float FromY, float SpanY, float Softness, Vector2 Min, Vector2 Max)
     {
-        public void PaintRow(Span<Color> row, float y, int x0, int x1, float stepX, float pixel)
+        // Rows top..bottom, tile by tile: a tile wholly inside or outside the soft edge needs no measuring.
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+        public void PaintBand(Color[] pixels, Grid grid, int x0, int x1, int top, int bottom)
+        {
+            float soft = MathF.Max(Softness, grid.StepY);
+            for (int left = x0; left <= x1; left += Tile)
+            {
+                int right = Math.Min(x1, left + Tile - 1);
+                var a = grid.Centre(left, top);
+                var b = grid.Centre(right, bottom);
+                float reach = Vector2.Distance(a, b) / 2 + soft / 2;
+                float d = Shape.Distance((a + b) / 2);
+                if (d > reach) continue;
+                bool full = d < -reach;
+                for (int y = top; y <= bottom; y++)
+                {
+                    var paint = Paint(grid.Centre(0, y).Y);
+                    for (int x = left; x <= right; x++)
+                    {
+                        float coverage = full ? 1 : Coverage(grid.Centre(x, y), soft, grid.StepY);
+                        if (coverage >= 1 && paint.A >= 1) pixels[y * grid.Width + x] = paint;
+                        else if (coverage > 0) Blend(ref pixels[y * grid.Width + x], paint, coverage);
+                    }
+                }
+            }
+        }
+
+        Color Paint(float y)
         {
             float t = SpanY == 0 ? (y < FromY ? 0 : 1) : Math.Clamp((y - FromY) / SpanY, 0f, 1f);
-            var paint = Color.Lerp(Top, Bottom, t);
-            float soft = MathF.Max(Softness, pixel);
-            for (int x = x0; x <= x1; x++)
-            {
-                float coverage = Shape.Coverage(new Vector2((x + 0.5f) * stepX, y), soft);
-                if (coverage <= 0) continue;
-                // Wide edges ease in and out, so a glow has no visible rim.
-                if (soft > pixel) coverage = coverage * coverage * (3 - 2 * coverage);
-                float a = coverage * paint.A;
-                var under = row[x];
-                row[x] = new Color(paint.R * a + under.R * (1 - a), paint.G * a + under.G * (1 - a), paint.B * a + under.B * (1 - a), a + under.A * (1 - a));
-            }
+            return Color.Lerp(Top, Bottom, t);
+        }
+
+        float Coverage(Vector2 point, float soft, float pixel)
+        {
+            float coverage = Shape.Coverage(point, soft);
+            // Wide edges ease in and out, so a glow has no visible rim.
+            return soft > pixel ? coverage * coverage * (3 - 2 * coverage) : coverage;
+        }
+
+        static void Blend(ref Color under, Color paint, float coverage)
+        {
+            float a = coverage * paint.A;
+            under = new Color(paint.R * a + under.R * (1 - a), paint.G * a + under.G * (1 - a), paint.B * a + under.B * (1 - a), a + under.A * (1 - a));
         }
     }
 }

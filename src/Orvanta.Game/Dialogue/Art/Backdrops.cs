@@ -7,7 +7,7 @@ namespace Orvanta.Game.Dialogue.Art;
 internal static class Backdrops
 {
     const float W = 16f / 9;
-    const int LongSide = 960;
+    const int LongSide = 768;
 
     static UiPicture Canvas() => new(W, LongSide);
 
@@ -27,13 +27,13 @@ internal static class Backdrops
         }
         p.Fill(Box(0, 0.6f, W, 0.615f), Rgb(0.22f, 0.15f, 0.1f));
         p.Gradient(Box(0, 0.68f, W, 1), Rgb(0.6f, 0.48f, 0.32f), Rgb(0.32f, 0.24f, 0.17f), 0.68f, 1);
-        foreach (var (x, s) in new[] { (0.3f, 1f), (0.95f, 0.85f), (1.5f, 1.1f) }) Dummy(p, x, s);
+        foreach (var (x, s) in new[] { (0.78f, 0.55f), (1.12f, 0.5f), (1.5f, 0.62f) }) Dummy(p, x, s);
         return p;
     }
 
     static void Dummy(UiPicture p, float x, float scale)
     {
-        float ground = 0.7f + 0.14f * (scale - 0.8f);
+        float ground = 0.66f + 0.4f * (scale - 0.5f);
         var wood = Rgb(0.3f, 0.2f, 0.12f);
         var straw = Rgb(0.86f, 0.7f, 0.36f);
         p.Fill(Disc(x, ground + 0.01f, 0.07f * scale), Rgb(0.1f, 0.07f, 0.05f, 0.4f), 0.05f)
@@ -61,55 +61,64 @@ internal static class Backdrops
         p.Gradient(Box(0, 0.7f, W, 1), Rgb(0.2f, 0.15f, 0.16f), Rgb(0.07f, 0.06f, 0.08f), 0.7f, 1);
         var wall = Rgb(0.12f, 0.1f, 0.14f);
         var roof = Rgb(0.17f, 0.09f, 0.1f);
-        foreach (var (x, w, h) in new[] { (-0.04f, 0.3f, 0.24f), (0.3f, 0.22f, 0.32f), (0.64f, 0.32f, 0.2f), (1.08f, 0.26f, 0.28f), (1.46f, 0.34f, 0.22f) })
-            House(p, x, 0.86f, w, h, wall, roof, 0.012f);
+        foreach (var (x, w, h) in new[] { (-0.04f, 0.3f, 0.2f), (0.3f, 0.22f, 0.28f), (0.64f, 0.32f, 0.17f), (1.08f, 0.26f, 0.24f), (1.46f, 0.34f, 0.19f) })
+            House(p, x, 0.76f, w, h, wall, roof, 0.012f);
         return p;
     }
 
     static void House(UiPicture p, float x, float ground, float width, float height, Engine.Rendering.Color wall, Engine.Rendering.Color roof, float window)
     {
         float top = ground - height;
-        p.Fill(Box(x, top, x + width, ground), wall)
-            .Fill(Shape(new(x - 0.02f, top + 0.004f), new(x + width / 2, top - width * 0.45f), new(x + width + 0.02f, top + 0.004f)), roof, 0.002f);
+        float pitch = MathF.Min(width * 0.3f, 0.07f);
+        float chimney = x + width * 0.72f;
+        // Smoke drifting up and to the right, thinning as it climbs.
+        for (int i = 1; i <= 3; i++)
+            p.Fill(Disc(chimney + 0.012f * i * i, top - pitch - 0.03f * i, 0.008f + 0.007f * i), Rgb(0.62f, 0.56f, 0.6f, 0.3f - 0.07f * i), 0.02f);
+        p.Fill(Box(chimney - 0.012f, top - pitch, chimney + 0.012f, top), roof)
+            .Gradient(Box(x, top, x + width, ground), wall, Scale(wall, 0.7f), top, ground)
+            .Fill(Shape(new(x - 0.02f, top + 0.004f), new(x + width / 2, top - pitch), new(x + width + 0.02f, top + 0.004f)), roof, 0.002f);
         var lamp = Rgb(1f, 0.74f, 0.36f);
         int count = Math.Max(1, (int)(width / 0.1f));
         for (int i = 0; i < count; i++)
         {
             float wx = x + width * (i + 0.5f) / count;
-            float wy = top + height * 0.38f;
+            float wy = top + MathF.Min(height * 0.38f, 0.06f);
             p.Fill(Disc(wx, wy, window * 3), lamp with { A = 0.25f }, window * 6)
                 .Fill(Box(wx - window, wy - window * 1.3f, wx + window, wy + window * 1.3f), lamp, window * 0.3f);
         }
     }
 
-    /// <summary>The crypt: arches fading into the dark, torches on the near pillars, tombs on the floor.</summary>
+    /// <summary>The crypt: a low arcade fading into the dark, great pillars near by with torches, tombs on the floor.</summary>
     public static UiPicture Crypt()
     {
-        var p = Canvas().Gradient(Box(0, 0, W, 1), Rgb(0.04f, 0.04f, 0.07f), Rgb(0.14f, 0.13f, 0.17f), 0, 0.75f);
-        Arcade(p, 0.12f, 0.2f, 0.74f, Rgb(0.2f, 0.2f, 0.26f), 0.004f);
-        Arcade(p, 0.28f, 0.08f, 0.84f, Rgb(0.12f, 0.12f, 0.16f), 0.003f);
-        p.Gradient(Box(0, 0.84f, W, 1), Rgb(0.16f, 0.14f, 0.16f), Rgb(0.05f, 0.05f, 0.07f), 0.84f, 1);
-        foreach (float x in new[] { 0.55f, 1.2f })
-            p.Gradient(Shape(new(x - 0.12f, 0.92f), new(x - 0.1f, 0.85f), new(x + 0.1f, 0.85f), new(x + 0.12f, 0.92f)),
-                Rgb(0.3f, 0.28f, 0.3f), Rgb(0.12f, 0.11f, 0.13f), 0.85f, 0.92f, 0.004f);
-        foreach (float x in new[] { 0.28f, 0.88f, 1.48f }) p.Torch(x, 0.42f);
+        var p = Canvas().Gradient(Box(0, 0, W, 1), Rgb(0.03f, 0.03f, 0.06f), Rgb(0.13f, 0.12f, 0.16f), 0, 0.7f);
+        Arcade(p, 0.12f, 0.34f, 0.7f, Rgb(0.1f, 0.1f, 0.13f), Rgb(0.25f, 0.24f, 0.3f), 0.004f);
+        p.Fill(Disc(W / 2, 0.52f, 0.3f), Rgb(0.35f, 0.4f, 0.55f, 0.18f), 0.5f);
+        p.Gradient(Box(0, 0.7f, W, 1), Rgb(0.18f, 0.16f, 0.18f), Rgb(0.05f, 0.05f, 0.07f), 0.7f, 1);
+        // Flagstone seams running to the far wall.
+        for (float x = -1.2f; x <= W + 1.2f; x += 0.3f)
+            p.Fill(new UiIcon().Line(new(W / 2 + (x - W / 2) * 0.3f, 0.7f), new(x, 1f), 0.004f), Rgb(0.04f, 0.04f, 0.05f, 0.6f), 0.004f);
+        // The great arch over the near pillars.
+        var stone = Rgb(0.1f, 0.09f, 0.12f);
+        p.Fill(Curve(new(W / 2, 0.7f), 0.7f, 180, 360, 0.12f), stone, 0.006f);
+        foreach (float x in new[] { W / 2 - 0.7f, W / 2 + 0.7f })
+            p.Gradient(Box(x - 0.1f, 0.0f, x + 0.1f, 1), Rgb(0.16f, 0.14f, 0.17f), Rgb(0.06f, 0.05f, 0.07f), 0.3f, 1, 0.004f);
+        foreach (float x in new[] { W / 2 - 0.54f, W / 2 + 0.54f }) p.Torch(x, 0.44f);
         return p;
     }
 
     // A row of pillars under round arches, standing on the line y = ground.
-    static void Arcade(UiPicture p, float span, float top, float ground, Engine.Rendering.Color stone, float soft)
+    static void Arcade(UiPicture p, float span, float top, float ground, Engine.Rendering.Color high, Engine.Rendering.Color low, float soft)
     {
-        float pillar = span * 0.22f;
-        float arch = top + span;
-        p.Fill(Box(0, top - 0.2f, W, arch), stone, soft);
-        for (float x = 0; x < W + span; x += span * 2)
+        float pillar = span * 0.3f;
+        float arch = top + span * 0.6f;
+        p.Gradient(Box(0, top - 0.1f, W, ground), high, low, top - 0.1f, ground, soft);
+        for (float x = 0; x < W + span; x += span)
         {
             // The dark opening between two pillars, round at its head.
-            float cx = x + span;
-            p.Gradient(new UiIcon().Disc(new(cx, arch + span * 0.2f), span - pillar / 2).Polygon(new(cx - span + pillar / 2, arch + span * 0.2f),
-                new(cx + span - pillar / 2, arch + span * 0.2f), new(cx + span - pillar / 2, ground), new(cx - span + pillar / 2, ground)),
-                Rgb(0.03f, 0.03f, 0.05f, 0.85f), Rgb(0.08f, 0.07f, 0.1f, 0.6f), arch, ground, soft);
-            p.Gradient(Box(x - pillar / 2, arch, x + pillar / 2, ground), stone, Scale(stone, 0.6f), arch, ground, soft);
+            float cx = x + span / 2, half = (span - pillar) / 2;
+            p.Gradient(new UiIcon().Disc(new(cx, arch), half).Polygon(new(cx - half, arch), new(cx + half, arch), new(cx + half, ground), new(cx - half, ground)),
+                Rgb(0.02f, 0.02f, 0.04f), Rgb(0.08f, 0.07f, 0.1f), arch - half, ground, soft);
         }
     }
 
@@ -121,8 +130,8 @@ internal static class Backdrops
         var p = Canvas().Gradient(Box(0, 0, W, 1), Rgb(0.06f, 0.03f, 0.04f), Rgb(0.28f, 0.11f, 0.09f), 0, 0.8f);
         p.Fill(Disc(W / 2, 0.55f, 0.45f), Rgb(0.8f, 0.3f, 0.12f, 0.3f), 0.7f);
         // The vault's ribs meeting above the throne.
-        p.Fill(new UiIcon().Arc(new(W / 2, 0.9f), 0.95f, 180, 360, 0.04f), Rgb(0.1f, 0.05f, 0.05f), 0.006f)
-            .Fill(new UiIcon().Arc(new(W / 2, 0.9f), 0.7f, 180, 360, 0.03f), Rgb(0.16f, 0.07f, 0.06f), 0.006f);
+        p.Fill(Curve(new(W / 2, 0.9f), 0.95f, 180, 360, 0.04f), Rgb(0.1f, 0.05f, 0.05f), 0.006f)
+            .Fill(Curve(new(W / 2, 0.9f), 0.7f, 180, 360, 0.03f), Rgb(0.16f, 0.07f, 0.06f), 0.006f);
         p.Gradient(Box(0, 0.78f, W, 1), Rgb(0.22f, 0.12f, 0.1f), Rgb(0.06f, 0.04f, 0.04f), 0.78f, 1)
             .Gradient(Shape(new(W / 2 - 0.06f, 0.78f), new(W / 2 + 0.06f, 0.78f), new(W / 2 + 0.34f, 1), new(W / 2 - 0.34f, 1)),
                 Rgb(0.42f, 0.08f, 0.08f), Rgb(0.62f, 0.12f, 0.1f), 0.78f, 1, 0.004f);
@@ -138,7 +147,7 @@ internal static class Backdrops
             var stone = near ? Rgb(0.1f, 0.06f, 0.06f) : Rgb(0.2f, 0.11f, 0.1f);
             float w = near ? 0.06f : 0.04f;
             float ground = near ? 0.92f : 0.8f;
-            p.Gradient(Box(x - w, 0.08f, x + w, ground), stone, Scale(stone, 0.6f), 0.08f, ground, 0.004f);
+            p.Gradient(Box(x - w, 0, x + w, ground), stone, Scale(stone, 0.6f), 0, ground, 0.004f);
             if (!near)
             {
                 float bx = x < W / 2 ? x + 0.16f : x - 0.16f;

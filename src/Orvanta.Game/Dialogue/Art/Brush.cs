@@ -35,6 +35,19 @@ internal static class Brush
         return Shape(points);
     }
 
+    /// <summary>A stroke along a circle, in steps fine enough that a wide arch shows no corners.</summary>
+    public static UiIcon Curve(Vector2 centre, float radius, float fromDegrees, float toDegrees, float width)
+    {
+        int steps = Math.Max(2, (int)MathF.Ceiling(MathF.Abs(toDegrees - fromDegrees) / 2));
+        var points = new Vector2[steps + 1];
+        for (int i = 0; i <= steps; i++)
+        {
+            float a = (fromDegrees + (toDegrees - fromDegrees) * i / steps) * (MathF.PI / 180);
+            points[i] = centre + new Vector2(MathF.Cos(a), MathF.Sin(a)) * radius;
+        }
+        return new UiIcon().Polyline(width, points);
+    }
+
     /// <summary>A warm light: a soft halo and a bright core, for windows, torches and flames.</summary>
     public static UiPicture Light(this UiPicture picture, float x, float y, float radius, Color color)
     {
@@ -42,14 +55,13 @@ internal static class Brush
             .Fill(Disc(x, y, radius), color, radius);
     }
 
-    /// <summary>A wall torch: a bracket, a flame and its glow on the stone.</summary>
+    /// <summary>A wall torch: a cup on a short handle, a flame and its glow on the stone.</summary>
     public static UiPicture Torch(this UiPicture picture, float x, float y)
     {
-        var flame = Rgb(1f, 0.62f, 0.22f);
-        picture.Fill(Disc(x, y - 0.02f, 0.16f), Rgb(1f, 0.5f, 0.18f, 0.32f), 0.3f)
-            .Fill(new UiIcon().Line(new(x, y), new(x, y + 0.07f), 0.014f), Rgb(0.16f, 0.11f, 0.08f))
-            .Fill(Shape(new(x - 0.02f, y), new(x + 0.02f, y), new(x, y - 0.065f)), flame, 0.006f)
-            .Fill(Disc(x, y - 0.012f, 0.011f), Rgb(1f, 0.92f, 0.6f), 0.008f);
-        return picture;
+        return picture.Fill(Disc(x, y - 0.03f, 0.18f), Rgb(1f, 0.5f, 0.18f, 0.3f), 0.34f)
+            .Fill(new UiIcon().Line(new(x, y), new(x, y + 0.07f), 0.012f), Rgb(0.2f, 0.14f, 0.1f))
+            .Fill(Shape(new(x - 0.022f, y - 0.008f), new(x + 0.022f, y - 0.008f), new(x + 0.01f, y + 0.015f), new(x - 0.01f, y + 0.015f)), Rgb(0.3f, 0.22f, 0.14f), 0.003f)
+            .Fill(new UiIcon().Disc(new(x, y - 0.022f), 0.018f).Polygon(new(x - 0.017f, y - 0.026f), new(x + 0.017f, y - 0.026f), new(x + 0.003f, y - 0.085f)), Rgb(1f, 0.55f, 0.18f), 0.008f)
+            .Fill(new UiIcon().Disc(new(x, y - 0.022f), 0.009f).Polygon(new(x - 0.008f, y - 0.024f), new(x + 0.008f, y - 0.024f), new(x + 0.001f, y - 0.055f)), Rgb(1f, 0.9f, 0.55f), 0.006f);
     }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Orvanta.Engine.Rendering;
 using Orvanta.Engine.UI;
 using static Orvanta.Game.Dialogue.Art.Brush;
@@ -86,9 +87,9 @@ internal static class Busts
         foreach (float x in new[] { 0.16f, 0.84f })
             p.Gradient(Disc(x, 0.72f, 0.12f), Rgb(0.42f, 0.42f, 0.46f), Rgb(0.16f, 0.16f, 0.2f), 0.6f, 0.84f, 0.006f)
                 .Fill(Shape(new(x - 0.03f, 0.64f), new(x + (x < 0.5f ? -0.04f : 0.04f), 0.52f), new(x + 0.03f, 0.64f)), Rgb(0.7f, 0.66f, 0.6f), 0.004f);
-        var horn = Rgb(0.88f, 0.82f, 0.7f);
-        p.Gradient(new UiIcon().Arc(new(0.26f, 0.3f), 0.14f, 180, 290, 0.06f).Arc(new(0.74f, 0.3f), 0.14f, 250, 360, 0.06f),
-            horn, Rgb(0.6f, 0.52f, 0.42f), 0.14f, 0.32f, 0.008f);
+        foreach (float side in new[] { -1f, 1f })
+            p.Gradient(Horn(new(0.5f + side * 0.15f, 0.32f), new(0.5f + side * 0.38f, 0.32f), new(0.5f + side * 0.3f, 0.06f), 0.07f),
+                Rgb(0.96f, 0.9f, 0.78f), Rgb(0.62f, 0.54f, 0.42f), 0.06f, 0.34f, 0.006f);
         Head(p, 0.5f, 0.42f, 0.17f, Rgb(0.74f, 0.56f, 0.44f));
         p.Gradient(Shape(new(0.32f, 0.38f), new(0.34f, 0.27f), new(0.5f, 0.22f), new(0.66f, 0.27f), new(0.68f, 0.38f)),
                 Rgb(0.3f, 0.3f, 0.34f), Rgb(0.14f, 0.14f, 0.18f), 0.22f, 0.38f, 0.006f)
@@ -116,6 +117,23 @@ internal static class Busts
     static void Eyes(UiPicture p, float x, float y)
     {
         foreach (float dx in new[] { -0.055f, 0.055f }) p.Fill(Disc(x + dx, y, 0.013f), Eye, 0.006f);
+    }
+
+    // A horn from its base, bending through the control point to its tip and thinning on the way.
+    static UiIcon Horn(Vector2 root, Vector2 bend, Vector2 tip, float width)
+    {
+        const int Steps = 12;
+        var points = new Vector2[2 * Steps + 1];
+        for (int i = 0; i <= Steps; i++)
+        {
+            float t = (float)i / Steps;
+            var at = (1 - t) * (1 - t) * root + 2 * (1 - t) * t * bend + t * t * tip;
+            var along = 2 * (1 - t) * (bend - root) + 2 * t * (tip - bend);
+            var across = Vector2.Normalize(new Vector2(-along.Y, along.X)) * (width / 2 * (1 - t));
+            points[i] = at + across;
+            points[2 * Steps - i] = at - across;
+        }
+        return new UiIcon().Polygon(points);
     }
 
     static Color Scale(Color c, float f) => new(c.R * f, c.G * f, c.B * f, c.A);
