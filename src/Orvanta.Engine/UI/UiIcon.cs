@@ -26,10 +26,13 @@ public sealed class UiIcon
         return this;
     }
 
-    /// <summary>A stroke along a circle from <paramref name="fromDegrees"/> to <paramref name="toDegrees"/> (0 to the right, growing clockwise on screen).</summary>
-    public UiIcon Arc(Vector2 centre, float radius, float fromDegrees, float toDegrees, float width)
+    /// <summary>
+    /// A stroke along a circle from <paramref name="fromDegrees"/> to <paramref name="toDegrees"/> (0 to the right, growing clockwise on screen),
+    /// in straight pieces of <paramref name="stepDegrees"/> at most (finer for a wide arc drawn large).
+    /// </summary>
+    public UiIcon Arc(Vector2 centre, float radius, float fromDegrees, float toDegrees, float width, float stepDegrees = 10)
     {
-        int steps = Math.Max(2, (int)MathF.Ceiling(MathF.Abs(toDegrees - fromDegrees) / 10));
+        int steps = Math.Max(2, (int)MathF.Ceiling(MathF.Abs(toDegrees - fromDegrees) / MathF.Max(stepDegrees, 0.1f)));
         var points = new Vector2[steps + 1];
         for (int i = 0; i <= steps; i++)
         {

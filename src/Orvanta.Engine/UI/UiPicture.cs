@@ -9,7 +9,8 @@ namespace Orvanta.Engine.UI;
 /// other in the order they are added, with soft edges where asked. Coordinates run x 0..<see cref="Aspect"/>
 /// to the right and y 0..1 down, so circles stay round whatever the aspect. The window backend
 /// rasterises it once, at <see cref="PixelWidth"/> x <see cref="PixelHeight"/>; headless code can
-/// call <see cref="Rasterise"/> to check what it would show.
+/// call <see cref="Rasterise"/> to check what it would show. Build it before it is first shown: its
+/// texture is made once.
 /// </summary>
 public sealed class UiPicture
 {
@@ -56,6 +57,8 @@ public sealed class UiPicture
         var grid = new Grid(width, height, Aspect / width, 1f / height);
         foreach (var layer in layers)
         {
+            // A shape with nothing in it paints nothing.
+            if (layer.Min.X > layer.Max.X) continue;
             var (x0, x1) = grid.Columns(layer.Min.X, layer.Max.X);
             var (y0, y1) = grid.Rows(layer.Min.Y, layer.Max.Y);
             if (x0 > x1 || y0 > y1) continue;

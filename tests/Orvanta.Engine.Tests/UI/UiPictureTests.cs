@@ -95,8 +95,9 @@ public sealed class UiPictureTests
     }
 
     [Fact]
-    public void Bad_sizes_are_refused()
+    public void Bad_sizes_are_refused_and_an_empty_shape_paints_nothing()
     {
+        Assert.All(new UiPicture(1, 8).Fill(new UiIcon(), Red).Rasterise(8, 8), p => Assert.Equal(Color.Clear, p));
         Assert.Throws<ArgumentOutOfRangeException>(() => new UiPicture(0, 100));
         Assert.Throws<ArgumentOutOfRangeException>(() => new UiPicture(float.NaN, 100));
         Assert.Throws<ArgumentOutOfRangeException>(() => new UiPicture(1, 0));

@@ -35,18 +35,9 @@ internal static class Brush
         return Shape(points);
     }
 
-    /// <summary>A stroke along a circle, in steps fine enough that a wide arch shows no corners.</summary>
-    public static UiIcon Curve(Vector2 centre, float radius, float fromDegrees, float toDegrees, float width)
-    {
-        int steps = Math.Max(2, (int)MathF.Ceiling(MathF.Abs(toDegrees - fromDegrees) / 2));
-        var points = new Vector2[steps + 1];
-        for (int i = 0; i <= steps; i++)
-        {
-            float a = (fromDegrees + (toDegrees - fromDegrees) * i / steps) * (MathF.PI / 180);
-            points[i] = centre + new Vector2(MathF.Cos(a), MathF.Sin(a)) * radius;
-        }
-        return new UiIcon().Polyline(width, points);
-    }
+    /// <summary>An arc in steps fine enough that a wide arch shows no corners.</summary>
+    public static UiIcon Curve(Vector2 centre, float radius, float fromDegrees, float toDegrees, float width) =>
+        new UiIcon().Arc(centre, radius, fromDegrees, toDegrees, width, stepDegrees: 2);
 
     /// <summary>A warm light: a soft halo and a bright core, for windows, torches and flames.</summary>
     public static UiPicture Light(this UiPicture picture, float x, float y, float radius, Color color)
