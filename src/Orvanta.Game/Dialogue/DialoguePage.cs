@@ -28,8 +28,8 @@ public static class DialoguePage
         var backdrop = box.AddPanel("Backdrop", UiPlace.Fill, BackdropShade);
         var background = backdrop.AddImage("dialgBackground", UiPlace.Fill, Color.White);
 
-        // No frame of its own: a narrator's line hides the portrait and must leave nothing behind.
-        var portrait = box.AddImage("dialgPotrait", UiPlace.At(UiAnchor.BottomLeft, 118, -244, 204, 204), Color.White);
+        // No frame of its own: a narrator's line hides the portrait and must leave nothing behind. It stands on the window.
+        var portrait = box.AddImage("dialgPotrait", UiPlace.At(UiAnchor.BottomLeft, 118, -224, 204, 204), Color.White);
 
         var player = canvas.World.CreateObject("Dialogue Player", canvas.Transform).AddComponent<DialogueMgr>();
         // The theme's window frames the text; the button inside it only lightens on hover.
