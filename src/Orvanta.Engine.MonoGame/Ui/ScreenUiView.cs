@@ -17,6 +17,7 @@ internal sealed partial class ScreenUiView : IDisposable
     readonly ViewContext context;
     readonly ShapeTextures shapes;
     readonly IconTextures icons;
+    readonly PictureTextures pictures;
     readonly Desktop desktop;
     readonly Panel root = new();
     readonly Dictionary<UiElement, ElementView> views = new(ReferenceEqualityComparer.Instance);
@@ -30,7 +31,8 @@ internal sealed partial class ScreenUiView : IDisposable
     {
         shapes = new ShapeTextures(device);
         icons = new IconTextures(device);
-        context = new ViewContext(fonts, shapes, icons);
+        pictures = new PictureTextures(device);
+        context = new ViewContext(fonts, shapes, icons, pictures);
         desktop = new Desktop { Root = root };
     }
 
@@ -74,6 +76,7 @@ internal sealed partial class ScreenUiView : IDisposable
         desktop.Dispose();
         shapes.Dispose();
         icons.Dispose();
+        pictures.Dispose();
     }
 
     int DrawGui(ImmediateGui gui, int slot)

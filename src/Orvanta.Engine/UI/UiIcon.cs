@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Orvanta.Engine.UI;
 
@@ -25,10 +26,13 @@ public sealed class UiIcon
         return this;
     }
 
-    /// <summary>A stroke along a circle from <paramref name="fromDegrees"/> to <paramref name="toDegrees"/> (0 to the right, growing clockwise on screen).</summary>
-    public UiIcon Arc(Vector2 centre, float radius, float fromDegrees, float toDegrees, float width)
+    /// <summary>
+    /// A stroke along a circle from <paramref name="fromDegrees"/> to <paramref name="toDegrees"/> (0 to the right, growing clockwise on screen),
+    /// in straight pieces of <paramref name="stepDegrees"/> at most (finer for a wide arc drawn large).
+    /// </summary>
+    public UiIcon Arc(Vector2 centre, float radius, float fromDegrees, float toDegrees, float width, float stepDegrees = 10)
     {
-        int steps = Math.Max(2, (int)MathF.Ceiling(MathF.Abs(toDegrees - fromDegrees) / 10));
+        int steps = Math.Max(2, (int)MathF.Ceiling(MathF.Abs(toDegrees - fromDegrees) / MathF.Max(stepDegrees, 0.1f)));
         var points = new Vector2[steps + 1];
         for (int i = 0; i <= steps; i++)
         {
@@ -56,11 +60,33 @@ public sealed class UiIcon
     /// How much of the picture covers the point, 0..1, with edges softened over
     /// <paramref name="pixel"/> (the size of one drawn pixel in unit coordinates).
     /// </summary>
-    public float Coverage(Vector2 point, float pixel)
+    public float Coverage(Vector2 point, float pixel) => Math.Clamp(0.5f - Distance(point) / MathF.Max(pixel, 1e-6f), 0f, 1f);
+
+    /// <summary>
+    /// How far the point is from the picture's edge: negative inside, positive outside. It never
+    /// changes faster than the point moves, so a far value holds for the whole neighbourhood.
+    /// </summary>
+    // Pictures call this for many thousand pixels as they load, before the runtime would optimise it.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public float Distance(Vector2 point)
     {
         float nearest = float.MaxValue;
         foreach (var s in shapes) nearest = MathF.Min(nearest, s.SignedDistance(point));
-        return Math.Clamp(0.5f - nearest / MathF.Max(pixel, 1e-6f), 0f, 1f);
+        return nearest;
+    }
+
+    /// <summary>The box holding every shape (empty, min above max, when there are none).</summary>
+    public (Vector2 Min, Vector2 Max) Bounds()
+    {
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        foreach (var s in shapes)
+            foreach (var p in s.Points)
+            {
+                min = Vector2.Min(min, p - new Vector2(s.Radius));
+                max = Vector2.Max(max, p + new Vector2(s.Radius));
+            }
+        return (min, max);
     }
 
     enum ShapeKind { Stroke, Polygon, Disc }
@@ -75,6 +101,7 @@ public sealed class UiIcon
             _ => PolygonDistance(p),
         };
 
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         float PolygonDistance(Vector2 p)
         {
             float edge = float.MaxValue;

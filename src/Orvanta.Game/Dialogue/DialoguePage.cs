@@ -13,11 +13,9 @@ public static class DialoguePage
     public const string Name = "dialogPage";
 
     static readonly Color BoxColor = UiPalette.Panel;
-    static readonly Color BoxHover = new(0.11f, 0.12f, 0.16f, 0.94f);
+    static readonly Color BoxHover = new(1f, 1f, 1f, 0.03f);
     static readonly Color BackdropShade = new(0.1f, 0.11f, 0.16f, 1);
-    static readonly Color BackdropInk = new(0.32f, 0.34f, 0.44f, 1);
     static readonly Color NameColor = UiPalette.Accent;
-    static readonly Color PortraitInk = new(0.95f, 0.86f, 0.7f, 1);
 
     public static DialogueMgr Build(MenuManager hub, UiCanvas canvas)
     {
@@ -28,14 +26,16 @@ public static class DialoguePage
 
         var box = page.AddRect("dialogBox", UiPlace.Fill);
         var backdrop = box.AddPanel("Backdrop", UiPlace.Fill, BackdropShade);
-        var background = backdrop.AddImage("dialgBackground", UiPlace.Fill, BackdropInk);
+        var background = backdrop.AddImage("dialgBackground", UiPlace.Fill, Color.White);
 
-        // No frame of its own: a narrator's line hides the portrait and must leave nothing behind.
-        var portrait = box.AddImage("dialgPotrait", UiPlace.At(UiAnchor.BottomLeft, 118, -244, 204, 204), PortraitInk);
+        // No frame of its own: a narrator's line hides the portrait and must leave nothing behind. It stands on the window.
+        var portrait = box.AddImage("dialgPotrait", UiPlace.At(UiAnchor.BottomLeft, 118, -224, 204, 204), Color.White);
 
         var player = canvas.World.CreateObject("Dialogue Player", canvas.Transform).AddComponent<DialogueMgr>();
-        var textBox = box.AddButton("dialogSkip", "", UiPlace.At(UiAnchor.Bottom, 0, -24, 1100, 200), player.DequeueDialogue);
-        textBox.Colors = new UiColorBlock(BoxColor, BoxHover, BoxHover, BoxColor);
+        // The theme's window frames the text; the button inside it only lightens on hover.
+        var window = box.AddWindow("dialogWindow", UiPlace.At(UiAnchor.Bottom, 0, -24, 1100, 200), BoxColor);
+        var textBox = window.AddButton("dialogSkip", "", UiPlace.Fill, player.DequeueDialogue);
+        textBox.Colors = new UiColorBlock(Color.Clear, BoxHover, BoxHover, Color.Clear);
         var name = textBox.AddText("dialgName", "", UiPlace.Row(14, 34, 28, 28), UiTextSize.Title, UiTextAlignment.Left, NameColor);
         var content = textBox.AddText("dialgContent", "", UiPlace.FillWithMargins(28, 56, 28, 54), UiTextSize.Body, UiTextAlignment.TopLeft);
         var next = textBox.AddButton("dialogBtn", "Lanjut >", UiPlace.At(UiAnchor.BottomRight, -20, -12, 150, 38), player.DequeueDialogue, UiTextSize.Body);

@@ -20,7 +20,7 @@ public class DialogueLibraryTests
     {
         using var t = new TestEngine();
         GameSetup.Register(t.Engine);
-        Assert.All(DialogueArt.Names, name => Assert.True(t.Engine.Ui.Icons.TryGet(name, out _), name));
+        Assert.All(DialogueArt.Names, name => Assert.True(t.Engine.Ui.Icons.TryGetPicture(name, out _), name));
     }
 
     [Theory]

@@ -154,7 +154,7 @@ public sealed class DialogueMgrTests : IDisposable
         f.t.Tick();
         Assert.Equal("B", Player.dialgName!.Text);
         f.TypeOut();
-        var box = Player.dialogBox!.Transform.Find("dialogSkip")!.GameObject.GetComponent<Engine.UI.UiButton>()!;
+        var box = Player.dialogBox!.Transform.Find("dialogWindow/dialogSkip")!.GameObject.GetComponent<Engine.UI.UiButton>()!;
         box.Click();
         Assert.Equal("C", Player.dialgName.Text);
     }

@@ -4,7 +4,7 @@ using Orvanta.Engine.UI;
 
 namespace Orvanta.Engine.MonoGame.Ui.Views;
 
-/// <summary>An image: its registered icon in its colour, or a plain coloured rectangle.</summary>
+/// <summary>An image: its registered picture or icon, tinted by its colour, or a plain coloured rectangle.</summary>
 internal sealed class ImageView : ElementView
 {
     readonly Panel box;
@@ -20,11 +20,11 @@ internal sealed class ImageView : ElementView
     {
         var image = (UiImage)element;
         var color = Premultiplied(image.Color);
-        UiIcon? picture = null;
-        bool drawn = context.Icons?.TryGet(image.Sprite, out picture) == true;
+        var texture = Texture(image.Sprite, context);
+        bool drawn = texture is not null;
         if (drawn)
         {
-            icon.Texture = context.IconTexture(picture!);
+            icon.Texture = texture!;
             icon.Tint = color;
             Put(icon, element.ScreenRect);
         }
@@ -32,5 +32,12 @@ internal sealed class ImageView : ElementView
         Put(box, element.ScreenRect);
         WidgetSync.Fill(box, color);
         WidgetSync.Show(box, !drawn && image.Color.A > 0);
+    }
+
+    static Microsoft.Xna.Framework.Graphics.Texture2D? Texture(string? sprite, ViewContext context)
+    {
+        if (context.Icons is not { } library) return null;
+        if (library.TryGetPicture(sprite, out var picture)) return context.PictureTexture(picture);
+        return library.TryGet(sprite, out var drawn) ? context.IconTexture(drawn) : null;
     }
 }

@@ -39,7 +39,7 @@ public sealed class UiLayoutAudit(ITextMeasure measure)
             if (!scrolled && !Inside(extent, screen)) faults.Add($"{PathOf(go)}: {Show(extent)} leaves the screen");
             if (element is UiText text) CheckText(go, text, rect, faults);
             // An unknown icon name draws a plain square in its place.
-            if (IconOf(element) is { } icon && !go.World.Engine.Ui.Icons.TryGet(icon, out _)) faults.Add($"{PathOf(go)}: no icon named \"{icon}\"");
+            if (IconOf(element) is { } icon && !go.World.Engine.Ui.Icons.Has(icon)) faults.Add($"{PathOf(go)}: no icon named \"{icon}\"");
         }
         CheckSiblings(go, faults);
         bool isScrollView = go.GetComponent<UiScrollView>() is not null;
