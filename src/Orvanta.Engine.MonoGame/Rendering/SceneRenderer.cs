@@ -25,6 +25,7 @@ public sealed partial class SceneRenderer : IDisposable
     readonly GraphicsDevice device;
     readonly BasicEffect effect;
     readonly MeshBufferCache meshes;
+    readonly PartBatches parts = new();
     readonly SpriteBatch batch;
     readonly LabelRenderer labels;
     readonly ParticleRenderer particles;
@@ -101,6 +102,7 @@ public sealed partial class SceneRenderer : IDisposable
     public void Dispose()
     {
         meshes.Dispose();
+        parts.Dispose();
         effect.Dispose();
         batch.Dispose();
         shadows.Dispose();
