@@ -48,7 +48,7 @@ public sealed class PartBatchTests : IDisposable
             var place = Vector3.Transform(Quad.Positions[v], world);
             var normal = Vector3.Normalize(Vector3.TransformNormal(Quad.Normals[v], normals));
             AssertNear(place, got.Position, pose);
-            AssertNear(normal, got.Normal, pose);
+            AssertNear(normal, Microsoft.Xna.Framework.Vector3.Normalize(got.Normal), pose);
             var c = Quad.ColorAt(v);
             Assert.Equal(new[] { c.R * tint.R, c.G * tint.G, c.B * tint.B }, new[] { got.Color.R / 255f, got.Color.G / 255f, got.Color.B / 255f }, new NearComparer(1f / 255));
         }

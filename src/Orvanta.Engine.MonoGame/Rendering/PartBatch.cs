@@ -34,7 +34,8 @@ internal sealed class PartBatch : IDisposable
         int first = geometry.VertexCount;
         var positions = part.Positions;
         geometry.Append(positions.Length, part.Indices.Length, out var vertices, out var indices);
-        // Normals go by the inverse transpose, so a stretched part still lights right.
+        // Normals go by the inverse transpose, so a stretched part still lights right; the lit
+        // effect normalises them itself.
         var normalMatrix = Matrix4x4.Invert(world, out var inverse) ? Matrix4x4.Transpose(inverse) : world;
         var normals = part.Normals;
         var colors = part.Colors;
@@ -42,8 +43,6 @@ internal sealed class PartBatch : IDisposable
         {
             var p = Vector3.Transform(positions[i], world);
             var n = Vector3.TransformNormal(normals[i], normalMatrix);
-            float length = n.Length();
-            if (length > 0f) n /= length;
             var c = colors[i];
             var tinted = new XnaColor((byte)(c.R * tint.X + 0.5f), (byte)(c.G * tint.Y + 0.5f), (byte)(c.B * tint.Z + 0.5f), c.A);
             vertices[i] = new VertexLitColored(new XnaVector3(p.X, p.Y, p.Z), new XnaVector3(n.X, n.Y, n.Z), tinted, XnaVector2.Zero);
