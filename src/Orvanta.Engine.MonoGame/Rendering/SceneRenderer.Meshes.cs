@@ -15,6 +15,7 @@ public sealed partial class SceneRenderer
         float hiddenBeyond = FogHidesBeyond(camera);
         transparent.Clear();
         opaque.Clear();
+        parts.Clear();
         // Indexed: a foreach over the read-only list interface would box its enumerator every frame.
         var renderers = world.ComponentsOfExactType(typeof(MeshRenderer));
         for (int i = 0; i < renderers.Count; i++)
@@ -29,8 +30,11 @@ public sealed partial class SceneRenderer
             float depth = -Vector3.Transform(center, view).Z;
             if (depth - radius > hiddenBeyond) continue;
             if (renderer.Color.A < OpaqueAlpha) transparent.Add(new TransparentDraw(renderer, worldMatrix, depth));
+            else if (PartBatches.Accepts(renderer)) AddPart(renderer, drawn, worldMatrix, eye);
             else opaque.Add(new OpaqueDraw(renderer, worldMatrix, depth, look.CastsShadow(renderer, drawn, eye)));
         }
+        // Characters are mostly near the camera: their batch goes first, then the rest nearest first.
+        meshDraws += parts.Draw(device, effect);
         // Sorted far first and drawn from the end: nearest first.
         DepthSort.FarthestFirst(opaque);
         for (int i = opaque.Count - 1; i >= 0; i--)
@@ -39,6 +43,12 @@ public sealed partial class SceneRenderer
             var gpu = DrawMesh(draw.Renderer, draw.World);
             if (gpu is not null && draw.CastsShadow) shadows.Add(draw.Renderer.Mesh, gpu, draw.World);
         }
+    }
+
+    void AddPart(MeshRenderer renderer, in System.Numerics.Matrix4x4 drawn, in Matrix worldMatrix, System.Numerics.Vector3 eye)
+    {
+        parts.Add(renderer.Mesh, renderer.Color, EmissiveOf(renderer), drawn);
+        if (look.CastsShadow(renderer, drawn, eye)) shadows.AddSmall(renderer.Mesh, worldMatrix);
     }
 
     void DrawTransparent()
@@ -61,7 +71,7 @@ public sealed partial class SceneRenderer
         device.RasterizerState = world.Determinant() < 0 ? RasterizerState.CullClockwise : RasterizerState.CullCounterClockwise;
         effect.World = world;
         effect.DiffuseColor = XnaConvert.ToRgb(renderer.Color);
-        effect.EmissiveColor = XnaConvert.ToRgb(renderer.Emissive) + XnaConvert.ToRgb(renderer.Flash);
+        effect.EmissiveColor = EmissiveOf(renderer);
         effect.Alpha = Math.Clamp(renderer.Color.A, 0f, 1f);
         effect.TextureEnabled = texture is not null;
         if (texture is not null) effect.Texture = textures.Get(texture);
@@ -69,6 +79,8 @@ public sealed partial class SceneRenderer
         meshDraws++;
         return gpu;
     }
+
+    static Vector3 EmissiveOf(MeshRenderer renderer) => XnaConvert.ToRgb(renderer.Emissive) + XnaConvert.ToRgb(renderer.Flash);
 
     // Repeats per object-space unit, so a tile keeps its world size on a stretched box; rounded,
     // so a scale that wobbles by a rounding error shares one set of buffers.

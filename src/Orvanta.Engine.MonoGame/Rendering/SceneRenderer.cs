@@ -9,8 +9,9 @@ namespace Orvanta.Engine.MonoGame.Rendering;
 
 /// <summary>
 /// Draws the 3D scene from the main camera: every active mesh renderer with MonoGame's lit effect
-/// (the scene's directional lights, ambient light and fog, see <see cref="SceneLook"/>) near ones
-/// first, so the depth test spares the lighting of what is hidden; then the sky dome behind
+/// (the scene's directional lights, ambient light and fog, see <see cref="SceneLook"/>): small
+/// opaque ones such as body parts merged into a draw per emissive colour (see <see cref="PartBatches"/>),
+/// the rest near ones first, so the depth test spares the lighting of what is hidden; then the sky dome behind
 /// them, the ground shadows, transparent meshes back to front, glows and particles in one
 /// batch (see <see cref="BillboardPass"/>) and the 3D text labels. Counts its draws. Makes no garbage per frame.
 /// </summary>
@@ -25,6 +26,7 @@ public sealed partial class SceneRenderer : IDisposable
     readonly GraphicsDevice device;
     readonly BasicEffect effect;
     readonly MeshBufferCache meshes;
+    readonly PartBatches parts = new();
     readonly SpriteBatch batch;
     readonly LabelRenderer labels;
     readonly ParticleRenderer particles;
@@ -101,6 +103,7 @@ public sealed partial class SceneRenderer : IDisposable
     public void Dispose()
     {
         meshes.Dispose();
+        parts.Dispose();
         effect.Dispose();
         batch.Dispose();
         shadows.Dispose();

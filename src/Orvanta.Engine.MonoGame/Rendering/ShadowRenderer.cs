@@ -17,7 +17,7 @@ internal sealed class ShadowRenderer : IDisposable
     const float Lift = 0.015f;
 
     /// <summary>Casters with more vertices than this draw on their own.</summary>
-    const int BatchedVertexLimit = 4096;
+    public const int BatchedVertexLimit = 4096;
 
     readonly DepthStencilState oncePerPixel = new()
     {
@@ -54,9 +54,12 @@ internal sealed class ShadowRenderer : IDisposable
 
     public void Add(Orvanta.Engine.Rendering.Meshes.Mesh mesh, GpuMesh gpu, in Matrix world)
     {
-        if (mesh.Positions.Count <= BatchedVertexLimit) small.Add((mesh, world));
+        if (mesh.Positions.Count <= BatchedVertexLimit) AddSmall(mesh, world);
         else large.Add((gpu, world));
     }
+
+    /// <summary>Adds a caster with at most <see cref="BatchedVertexLimit"/> vertices.</summary>
+    public void AddSmall(Orvanta.Engine.Rendering.Meshes.Mesh mesh, in Matrix world) => small.Add((mesh, world));
 
     public void Draw(SceneLook look, in CameraMatrices camera)
     {
