@@ -1,4 +1,6 @@
 using FontStashSharp;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
 using Myra.Graphics2D.UI.Styles;
 using Orvanta.Engine.Diagnostics;
 
@@ -13,21 +15,37 @@ public sealed class FontLibrary : IDisposable
     // Sizes are rounded and bounded: every distinct size is a cached font of its own.
     const int MinPixels = 6;
     const int MaxPixels = 160;
+    const int GlyphTextureSize = 2048;
+    /// <summary>The width of the space kept for the screen UI's pictures (and of its own texture without one).</summary>
+    internal const int SharedSpaceWidth = GlyphTextureSize;
+    const int SharedSpaceHeight = 4 * 130;
 
     readonly FontSystem? system;
     readonly SpriteFontBase? fallback;
+    readonly Texture2D? glyphTexture;
 
-    FontLibrary(FontSystem? system, SpriteFontBase? fallback, string? file)
+    FontLibrary(FontSystem? system, SpriteFontBase? fallback, string? file, Texture2D? glyphTexture)
     {
         this.system = system;
         this.fallback = fallback;
+        this.glyphTexture = glyphTexture;
         FontFile = file;
     }
 
     /// <summary>The TrueType file in use, or null when the built-in bitmap font stands in.</summary>
     public string? FontFile { get; }
 
-    /// <summary>Loads the system font; needs Myra's environment set up for the fallback.</summary>
+    /// <summary>
+    /// The first glyph texture, whose <see cref="SharedSpace"/> the screen UI fills with its
+    /// pictures so that text and shapes draw from one texture; null without a graphics device
+    /// (measuring only) or with the bitmap fallback.
+    /// </summary>
+    internal Texture2D? SharedTexture => glyphTexture;
+
+    /// <summary>The part of <see cref="SharedTexture"/> glyphs never use.</summary>
+    internal static Rectangle SharedSpace => new(0, 0, SharedSpaceWidth, SharedSpaceHeight);
+
+    /// <summary>Loads the system font; needs Myra's environment set up for the fallback and for the shared texture.</summary>
     public static FontLibrary Load(Log log)
     {
         var file = FontFinder.Find();
@@ -35,9 +53,16 @@ public sealed class FontLibrary : IDisposable
         {
             try
             {
-                var system = new FontSystem(new FontSystemSettings { FontResolutionFactor = 1, KernelWidth = 0, KernelHeight = 0 });
-                system.AddFont(File.ReadAllBytes(file));
-                return new FontLibrary(system, null, file);
+                var bytes = File.ReadAllBytes(file);
+                var glyphTexture = Ui.UiEnvironment.Device is { } device ? new Texture2D(device, GlyphTextureSize, GlyphTextureSize) : null;
+                var system = new FontSystem(new FontSystemSettings
+                {
+                    FontResolutionFactor = 1, KernelWidth = 0, KernelHeight = 0,
+                    TextureWidth = GlyphTextureSize, TextureHeight = GlyphTextureSize,
+                    ExistingTexture = glyphTexture, ExistingTextureUsedSpace = glyphTexture is null ? Rectangle.Empty : SharedSpace,
+                });
+                system.AddFont(bytes);
+                return new FontLibrary(system, null, file, glyphTexture);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or InvalidOperationException)
             {
@@ -48,7 +73,7 @@ public sealed class FontLibrary : IDisposable
         {
             log.Warning("No TrueType font found (install e.g. fonts-dejavu-core); using the built-in font.");
         }
-        return new FontLibrary(null, Stylesheet.Current.LabelStyle.Font, null);
+        return new FontLibrary(null, Stylesheet.Current.LabelStyle.Font, null, null);
     }
 
     /// <summary>
@@ -68,5 +93,9 @@ public sealed class FontLibrary : IDisposable
         return font;
     }
 
-    public void Dispose() => system?.Dispose();
+    public void Dispose()
+    {
+        system?.Dispose();
+        glyphTexture?.Dispose();
+    }
 }

@@ -1,5 +1,4 @@
 using FontStashSharp;
-using Microsoft.Xna.Framework.Graphics;
 using Orvanta.Engine.MonoGame.Text;
 using Orvanta.Engine.UI;
 
@@ -20,9 +19,15 @@ internal sealed class ViewContext
     /// <summary>The icons of the UI being drawn.</summary>
     public UiIconLibrary? Icons { get; set; }
 
-    public Texture2D IconTexture(UiIcon icon) => iconTextures.Get(icon);
+    public UiSprite IconSprite(UiIcon icon) => iconTextures.Get(icon);
+
+    /// <summary>The white cell solid fills draw from.</summary>
+    public UiSprite White => Shapes.White;
 
     public FontLibrary Fonts { get; }
+
+    /// <summary>The size in pixels of what the UI is drawn on.</summary>
+    public Microsoft.Xna.Framework.Point ScreenSize { get; set; }
     public ShapeTextures Shapes { get; }
 
     /// <summary>A font for letters of about this many window pixels.</summary>

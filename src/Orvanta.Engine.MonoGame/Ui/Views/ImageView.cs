@@ -13,7 +13,7 @@ internal sealed class ImageView : ElementView
     public ImageView(ViewContext context)
     {
         box = Add(new Panel());
-        icon = Add(new ShapeWidget(context.Shapes.Pixel));
+        icon = Add(new ShapeWidget(context.Shapes.White));
     }
 
     protected override void Sync(UiElement element, ViewContext context)
@@ -24,13 +24,13 @@ internal sealed class ImageView : ElementView
         bool drawn = context.Icons?.TryGet(image.Sprite, out picture) == true;
         if (drawn)
         {
-            icon.Texture = context.IconTexture(picture!);
+            icon.Sprite = context.IconSprite(picture!);
             icon.Tint = color;
             Put(icon, element.ScreenRect);
         }
         WidgetSync.Show(icon, drawn);
         Put(box, element.ScreenRect);
-        WidgetSync.Fill(box, color);
+        WidgetSync.Fill(box, color, context.White);
         WidgetSync.Show(box, !drawn && image.Color.A > 0);
     }
 }
