@@ -40,6 +40,14 @@ internal sealed partial class ScreenUiView : IDisposable
     /// <summary>Draws the screen UI over what is on the back buffer.</summary>
     public void Draw(UiSystem ui)
     {
+        Mirror(ui);
+        desktop.UpdateLayout();
+        desktop.RenderVisual();
+    }
+
+    /// <summary>Brings the widgets in line with the UI's draw list (without laying out or drawing them).</summary>
+    internal void Mirror(UiSystem ui)
+    {
         frame++;
         context.Icons = ui.Icons;
         context.ScreenSize = new Microsoft.Xna.Framework.Point(device.Viewport.Width, device.Viewport.Height);
@@ -68,9 +76,6 @@ internal sealed partial class ScreenUiView : IDisposable
         RemoveFrom(slot);
         DropGoneViews();
         SyncFocus(ui.Focused);
-
-        desktop.UpdateLayout();
-        desktop.RenderVisual();
     }
 
     public void Dispose()
