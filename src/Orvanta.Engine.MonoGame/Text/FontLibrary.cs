@@ -16,36 +16,45 @@ public sealed class FontLibrary : IDisposable
     const int MinPixels = 6;
     const int MaxPixels = 160;
     const int GlyphTextureSize = 2048;
-    /// <summary>The width of the space kept for the screen UI's pictures (and of its own texture without one).</summary>
+    /// <summary>The width of the space kept for the screen UI's pictures.</summary>
     internal const int SharedSpaceWidth = GlyphTextureSize;
     const int SharedSpaceHeight = 4 * 130;
 
-    readonly FontSystem? system;
+    readonly byte[]? fontData;
     readonly SpriteFontBase? fallback;
-    readonly Texture2D? glyphTexture;
+    FontSystem? system;
+    Texture2D? glyphTexture;
 
-    FontLibrary(FontSystem? system, SpriteFontBase? fallback, string? file, Texture2D? glyphTexture)
+    FontLibrary(byte[]? fontData, FontSystem? system, SpriteFontBase? fallback, string? file)
     {
+        this.fontData = fontData;
         this.system = system;
         this.fallback = fallback;
-        this.glyphTexture = glyphTexture;
         FontFile = file;
     }
 
     /// <summary>The TrueType file in use, or null when the built-in bitmap font stands in.</summary>
     public string? FontFile { get; }
 
-    /// <summary>
-    /// The first glyph texture, whose <see cref="SharedSpace"/> the screen UI fills with its
-    /// pictures so that text and shapes draw from one texture; null without a graphics device
-    /// (measuring only) or with the bitmap fallback.
-    /// </summary>
-    internal Texture2D? SharedTexture => glyphTexture;
-
-    /// <summary>The part of <see cref="SharedTexture"/> glyphs never use.</summary>
+    /// <summary>The part of the shared glyph texture glyphs never use.</summary>
     internal static Rectangle SharedSpace => new(0, 0, SharedSpaceWidth, SharedSpaceHeight);
 
-    /// <summary>Loads the system font; needs Myra's environment set up for the fallback and for the shared texture.</summary>
+    /// <summary>
+    /// Makes the glyph texture now, on <paramref name="device"/>, keeping <see cref="SharedSpace"/>
+    /// free for the screen UI's pictures so that text and shapes draw from one texture. Null with
+    /// the bitmap fallback, or once glyphs went into a texture of their own (drawn before this).
+    /// </summary>
+    internal Texture2D? ShareGlyphTexture(GraphicsDevice device)
+    {
+        if (glyphTexture is not null || system is null || fontData is null) return glyphTexture;
+        if (system.CurrentAtlas is not null) return null;
+        glyphTexture = new Texture2D(device, GlyphTextureSize, GlyphTextureSize);
+        system.Dispose();
+        system = MakeSystem(fontData, glyphTexture);
+        return glyphTexture;
+    }
+
+    /// <summary>Loads the system font; needs Myra's environment set up for the fallback.</summary>
     public static FontLibrary Load(Log log)
     {
         var file = FontFinder.Find();
@@ -53,16 +62,8 @@ public sealed class FontLibrary : IDisposable
         {
             try
             {
-                var bytes = File.ReadAllBytes(file);
-                var glyphTexture = Ui.UiEnvironment.Device is { } device ? new Texture2D(device, GlyphTextureSize, GlyphTextureSize) : null;
-                var system = new FontSystem(new FontSystemSettings
-                {
-                    FontResolutionFactor = 1, KernelWidth = 0, KernelHeight = 0,
-                    TextureWidth = GlyphTextureSize, TextureHeight = GlyphTextureSize,
-                    ExistingTexture = glyphTexture, ExistingTextureUsedSpace = glyphTexture is null ? Rectangle.Empty : SharedSpace,
-                });
-                system.AddFont(bytes);
-                return new FontLibrary(system, null, file, glyphTexture);
+                var data = File.ReadAllBytes(file);
+                return new FontLibrary(data, MakeSystem(data, null), null, file);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or InvalidOperationException)
             {
@@ -73,7 +74,7 @@ public sealed class FontLibrary : IDisposable
         {
             log.Warning("No TrueType font found (install e.g. fonts-dejavu-core); using the built-in font.");
         }
-        return new FontLibrary(null, Stylesheet.Current.LabelStyle.Font, null, null);
+        return new FontLibrary(null, null, Stylesheet.Current.LabelStyle.Font, null);
     }
 
     /// <summary>
@@ -97,5 +98,17 @@ public sealed class FontLibrary : IDisposable
     {
         system?.Dispose();
         glyphTexture?.Dispose();
+    }
+
+    static FontSystem MakeSystem(byte[] data, Texture2D? glyphTexture)
+    {
+        var system = new FontSystem(new FontSystemSettings
+        {
+            FontResolutionFactor = 1, KernelWidth = 0, KernelHeight = 0,
+            TextureWidth = GlyphTextureSize, TextureHeight = GlyphTextureSize,
+            ExistingTexture = glyphTexture, ExistingTextureUsedSpace = glyphTexture is null ? Rectangle.Empty : SharedSpace,
+        });
+        system.AddFont(data);
+        return system;
     }
 }

@@ -8,7 +8,7 @@ namespace Orvanta.Engine.MonoGame.Ui;
 /// Pictures made in code for drawn controls (a white fill, a disc and a ring with soft edges, then
 /// icons) in cells of the space the font library keeps in its glyph texture. Text, panels and
 /// icons then share one texture, so the sprite batch draws the whole UI without switching.
-/// Without that space (the bitmap fallback font) the cells go into a texture of their own.
+/// Without that texture (the bitmap fallback font) the cells go into a texture of their own.
 /// </summary>
 internal sealed class ShapeTextures : IDisposable
 {
@@ -26,7 +26,7 @@ internal sealed class ShapeTextures : IDisposable
 
     public ShapeTextures(GraphicsDevice device, FontLibrary fonts)
     {
-        if (fonts.SharedTexture is { } shared)
+        if (fonts.ShareGlyphTexture(device) is { } shared)
         {
             texture = shared;
             space = FontLibrary.SharedSpace;

@@ -1,5 +1,4 @@
 using Microsoft.Xna.Framework;
-using Microsoft.Xna.Framework.Graphics;
 using Myra;
 using Myra.Graphics2D.UI;
 
@@ -14,12 +13,8 @@ internal static class UiEnvironment
     // Far outside any window: if anything ever makes Myra poll input, it hovers nothing.
     static readonly Point NoPointer = new(-100_000, -100_000);
 
-    /// <summary>The device of the game Myra was set up for, null before and after.</summary>
-    internal static GraphicsDevice? Device { get; private set; }
-
     public static void Setup(Game game)
     {
-        Device = game.GraphicsDevice;
         MyraEnvironment.Game = game;
         MyraEnvironment.MouseInfoGetter = () => new MouseInfo { Position = NoPointer };
         MyraEnvironment.DownKeysGetter = keys => Array.Clear(keys);
@@ -27,9 +22,5 @@ internal static class UiEnvironment
     }
 
     /// <summary>Myra's environment is process-wide; clear it when the window goes.</summary>
-    public static void Reset()
-    {
-        Device = null;
-        MyraEnvironment.Reset();
-    }
+    public static void Reset() => MyraEnvironment.Reset();
 }
