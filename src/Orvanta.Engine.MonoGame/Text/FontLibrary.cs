@@ -1,4 +1,6 @@
 using FontStashSharp;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
 using Myra.Graphics2D.UI.Styles;
 using Orvanta.Engine.Diagnostics;
 
@@ -13,12 +15,19 @@ public sealed class FontLibrary : IDisposable
     // Sizes are rounded and bounded: every distinct size is a cached font of its own.
     const int MinPixels = 6;
     const int MaxPixels = 160;
+    const int GlyphTextureSize = 2048;
+    /// <summary>The width of the space kept for the screen UI's pictures.</summary>
+    internal const int SharedSpaceWidth = GlyphTextureSize;
+    const int SharedSpaceHeight = 4 * 130;
 
-    readonly FontSystem? system;
+    readonly byte[]? fontData;
     readonly SpriteFontBase? fallback;
+    FontSystem? system;
+    Texture2D? glyphTexture;
 
-    FontLibrary(FontSystem? system, SpriteFontBase? fallback, string? file)
+    FontLibrary(byte[]? fontData, FontSystem? system, SpriteFontBase? fallback, string? file)
     {
+        this.fontData = fontData;
         this.system = system;
         this.fallback = fallback;
         FontFile = file;
@@ -26,6 +35,24 @@ public sealed class FontLibrary : IDisposable
 
     /// <summary>The TrueType file in use, or null when the built-in bitmap font stands in.</summary>
     public string? FontFile { get; }
+
+    /// <summary>The part of the shared glyph texture glyphs never use.</summary>
+    internal static Rectangle SharedSpace => new(0, 0, SharedSpaceWidth, SharedSpaceHeight);
+
+    /// <summary>
+    /// Makes the glyph texture now, on <paramref name="device"/>, keeping <see cref="SharedSpace"/>
+    /// free for the screen UI's pictures so that text and shapes draw from one texture. Null with
+    /// the bitmap fallback, or once glyphs went into a texture of their own (drawn before this).
+    /// </summary>
+    internal Texture2D? ShareGlyphTexture(GraphicsDevice device)
+    {
+        if (glyphTexture is not null || system is null || fontData is null) return glyphTexture;
+        if (system.CurrentAtlas is not null) return null;
+        glyphTexture = new Texture2D(device, GlyphTextureSize, GlyphTextureSize);
+        system.Dispose();
+        system = MakeSystem(fontData, glyphTexture);
+        return glyphTexture;
+    }
 
     /// <summary>Loads the system font; needs Myra's environment set up for the fallback.</summary>
     public static FontLibrary Load(Log log)
@@ -35,9 +62,8 @@ public sealed class FontLibrary : IDisposable
         {
             try
             {
-                var system = new FontSystem(new FontSystemSettings { FontResolutionFactor = 1, KernelWidth = 0, KernelHeight = 0 });
-                system.AddFont(File.ReadAllBytes(file));
-                return new FontLibrary(system, null, file);
+                var data = File.ReadAllBytes(file);
+                return new FontLibrary(data, MakeSystem(data, null), null, file);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or InvalidOperationException)
             {
@@ -48,7 +74,7 @@ public sealed class FontLibrary : IDisposable
         {
             log.Warning("No TrueType font found (install e.g. fonts-dejavu-core); using the built-in font.");
         }
-        return new FontLibrary(null, Stylesheet.Current.LabelStyle.Font, null);
+        return new FontLibrary(null, null, Stylesheet.Current.LabelStyle.Font, null);
     }
 
     /// <summary>
@@ -68,5 +94,21 @@ public sealed class FontLibrary : IDisposable
         return font;
     }
 
-    public void Dispose() => system?.Dispose();
+    public void Dispose()
+    {
+        system?.Dispose();
+        glyphTexture?.Dispose();
+    }
+
+    static FontSystem MakeSystem(byte[] data, Texture2D? glyphTexture)
+    {
+        var system = new FontSystem(new FontSystemSettings
+        {
+            FontResolutionFactor = 1, KernelWidth = 0, KernelHeight = 0,
+            TextureWidth = GlyphTextureSize, TextureHeight = GlyphTextureSize,
+            ExistingTexture = glyphTexture, ExistingTextureUsedSpace = glyphTexture is null ? Rectangle.Empty : SharedSpace,
+        });
+        system.AddFont(data);
+        return system;
+    }
 }

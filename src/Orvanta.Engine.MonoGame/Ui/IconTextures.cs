@@ -4,29 +4,41 @@ using Orvanta.Engine.UI;
 
 namespace Orvanta.Engine.MonoGame.Ui;
 
-/// <summary>Textures of code-drawn icons, made once per icon from its coverage (white, premultiplied, soft edges).</summary>
-internal sealed class IconTextures(GraphicsDevice device) : IDisposable
+/// <summary>
+/// Pictures of code-drawn icons, made once per icon from its coverage (white, premultiplied, soft
+/// edges), in the shared cells while they last and in a texture of their own after that.
+/// </summary>
+internal sealed class IconTextures(GraphicsDevice device, ShapeTextures cells) : IDisposable
 {
-    const int Size = 128;
-    readonly Dictionary<UiIcon, Texture2D> made = new(ReferenceEqualityComparer.Instance);
+    const int Size = ShapeTextures.PictureSize;
+    readonly Dictionary<UiIcon, UiSprite> made = new(ReferenceEqualityComparer.Instance);
+    readonly List<Texture2D> own = new();
 
-    public Texture2D Get(UiIcon icon)
+    public UiSprite Get(UiIcon icon)
     {
-        if (made.TryGetValue(icon, out var texture)) return texture;
+        if (made.TryGetValue(icon, out var sprite)) return sprite;
         var data = new Color[Size * Size];
         const float pixel = 1f / Size;
         for (int y = 0; y < Size; y++)
             for (int x = 0; x < Size; x++)
                 data[y * Size + x] = Color.White * icon.Coverage(new System.Numerics.Vector2((x + 0.5f) * pixel, (y + 0.5f) * pixel), pixel);
-        texture = new Texture2D(device, Size, Size);
-        texture.SetData(data);
-        made.Add(icon, texture);
-        return texture;
+        sprite = cells.TryAdd(data) ?? OwnTexture(data);
+        made.Add(icon, sprite);
+        return sprite;
     }
 
     public void Dispose()
     {
-        foreach (var t in made.Values) t.Dispose();
+        foreach (var t in own) t.Dispose();
+        own.Clear();
         made.Clear();
+    }
+
+    UiSprite OwnTexture(Color[] data)
+    {
+        var texture = new Texture2D(device, Size, Size);
+        texture.SetData(data);
+        own.Add(texture);
+        return new UiSprite(texture, texture.Bounds);
     }
 }

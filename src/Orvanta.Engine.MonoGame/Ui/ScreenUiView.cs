@@ -14,6 +14,7 @@ namespace Orvanta.Engine.MonoGame.Ui;
 /// </summary>
 internal sealed partial class ScreenUiView : IDisposable
 {
+    readonly GraphicsDevice device;
     readonly ViewContext context;
     readonly ShapeTextures shapes;
     readonly IconTextures icons;
@@ -23,24 +24,35 @@ internal sealed partial class ScreenUiView : IDisposable
     readonly Dictionary<UiElement, ElementView> views = new(ReferenceEqualityComparer.Instance);
     readonly List<UiElement> drawList = new();
     readonly List<UiElement> gone = new();
-    readonly DropdownListView dropdownList = new();
+    readonly DropdownListView dropdownList;
     readonly List<GuiCommandView> guiViews = new();
     int frame;
 
     public ScreenUiView(GraphicsDevice device, FontLibrary fonts)
     {
-        shapes = new ShapeTextures(device);
-        icons = new IconTextures(device);
+        this.device = device;
+        shapes = new ShapeTextures(device, fonts);
+        icons = new IconTextures(device, shapes);
         pictures = new PictureTextures(device);
         context = new ViewContext(fonts, shapes, icons, pictures);
+        dropdownList = new DropdownListView(context);
         desktop = new Desktop { Root = root };
     }
 
     /// <summary>Draws the screen UI over what is on the back buffer.</summary>
     public void Draw(UiSystem ui)
     {
+        Mirror(ui);
+        desktop.UpdateLayout();
+        desktop.RenderVisual();
+    }
+
+    /// <summary>Brings the widgets in line with the UI's draw list (without laying out or drawing them).</summary>
+    internal void Mirror(UiSystem ui)
+    {
         frame++;
         context.Icons = ui.Icons;
+        context.ScreenSize = new Microsoft.Xna.Framework.Point(device.Viewport.Width, device.Viewport.Height);
         ui.CollectDrawList(drawList);
         int slot = 0;
         for (int i = 0; i < drawList.Count; i++)
@@ -66,9 +78,6 @@ internal sealed partial class ScreenUiView : IDisposable
         RemoveFrom(slot);
         DropGoneViews();
         SyncFocus(ui.Focused);
-
-        desktop.UpdateLayout();
-        desktop.RenderVisual();
     }
 
     public void Dispose()
@@ -82,7 +91,7 @@ internal sealed partial class ScreenUiView : IDisposable
     int DrawGui(ImmediateGui gui, int slot)
     {
         var commands = gui.Commands;
-        while (guiViews.Count < commands.Count) guiViews.Add(new GuiCommandView());
+        while (guiViews.Count < commands.Count) guiViews.Add(new GuiCommandView(context));
         for (int i = 0; i < commands.Count; i++)
         {
             var command = commands[i];

@@ -1,5 +1,4 @@
 using FontStashSharp;
-using Microsoft.Xna.Framework.Graphics;
 using Orvanta.Engine.MonoGame.Text;
 using Orvanta.Engine.UI;
 
@@ -22,11 +21,22 @@ internal sealed class ViewContext
     /// <summary>The icons of the UI being drawn.</summary>
     public UiIconLibrary? Icons { get; set; }
 
-    public Texture2D IconTexture(UiIcon icon) => iconTextures.Get(icon);
+    public UiSprite IconSprite(UiIcon icon) => iconTextures.Get(icon);
 
-    public Texture2D PictureTexture(UiPicture picture) => pictureTextures.Get(picture);
+    /// <summary>The white cell solid fills draw from.</summary>
+    public UiSprite White => Shapes.White;
+
+    /// <summary>A painted picture: a texture of its own (with mipmaps), drawn whole.</summary>
+    public UiSprite PictureSprite(UiPicture picture)
+    {
+        var texture = pictureTextures.Get(picture);
+        return new UiSprite(texture, texture.Bounds);
+    }
 
     public FontLibrary Fonts { get; }
+
+    /// <summary>The size in pixels of what the UI is drawn on.</summary>
+    public Microsoft.Xna.Framework.Point ScreenSize { get; set; }
     public ShapeTextures Shapes { get; }
 
     /// <summary>A font for letters of about this many window pixels.</summary>

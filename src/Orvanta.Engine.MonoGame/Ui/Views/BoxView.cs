@@ -1,5 +1,4 @@
 using Myra.Graphics2D;
-using Myra.Graphics2D.Brushes;
 using Myra.Graphics2D.UI;
 using Orvanta.Engine.MonoGame.Ui.Widgets;
 using Orvanta.Engine.UI;
@@ -13,10 +12,11 @@ internal sealed class BoxView : ElementView
 
     readonly Panel box;
     readonly Panel rim;
-    readonly SolidBrush edge = new(Microsoft.Xna.Framework.Color.Transparent);
+    readonly SpriteBrush edge;
 
-    public BoxView()
+    public BoxView(ViewContext context)
     {
+        edge = new SpriteBrush(context.White, Microsoft.Xna.Framework.Color.Transparent);
         box = Add(new Panel { Border = edge });
         rim = Add(new Panel());
     }
@@ -33,14 +33,14 @@ internal sealed class BoxView : ElementView
         var rect = element.ScreenRect;
         var fill = Premultiplied(color);
         Put(box, rect);
-        WidgetSync.Fill(box, fill);
+        WidgetSync.Fill(box, fill, context.White);
         WidgetSync.Show(box, color.A > 0 || framed);
         int width = framed ? Math.Max(1, (int)MathF.Round(element.Scale)) : 0;
         if (box.BorderThickness.Left != width) box.BorderThickness = new Thickness(width);
         edge.Color = Shades.Edge;
 
         Put(rim, new UiRectangle(rect.X + width, rect.Y + width, Math.Max(0, rect.Width - 2 * width), RimUnits * element.Scale));
-        WidgetSync.Fill(rim, Shades.Lighter(fill, 0.12f));
+        WidgetSync.Fill(rim, Shades.Lighter(fill, 0.12f), context.White);
         WidgetSync.Show(rim, framed);
     }
 }

@@ -1,5 +1,4 @@
 using Myra.Graphics2D;
-using Myra.Graphics2D.Brushes;
 using Myra.Graphics2D.UI;
 using Orvanta.Engine.MonoGame.Ui.Widgets;
 using Orvanta.Engine.UI;
@@ -10,10 +9,11 @@ namespace Orvanta.Engine.MonoGame.Ui.Views;
 internal sealed class ButtonView : ElementView
 {
     readonly Panel face;
-    readonly SolidBrush edge = new(Microsoft.Xna.Framework.Color.Transparent);
+    readonly SpriteBrush edge;
 
-    public ButtonView()
+    public ButtonView(ViewContext context)
     {
+        edge = new SpriteBrush(context.White, Microsoft.Xna.Framework.Color.Transparent);
         face = Add(new Panel { Border = edge });
     }
 
@@ -22,7 +22,7 @@ internal sealed class ButtonView : ElementView
         var button = (UiSelectable)element;
         var color = Premultiplied(button.CurrentColor);
         Put(face, button.ScreenRect);
-        WidgetSync.Fill(face, color);
+        WidgetSync.Fill(face, color, context.White);
         edge.Color = button.IsFocused ? Shades.Focus : Shades.Lighter(color, 0.18f);
         int width = button.IsFocused ? 2 : 1;
         if (face.BorderThickness.Left != width) face.BorderThickness = new Thickness(width);

@@ -1,5 +1,4 @@
 using Myra.Graphics2D;
-using Myra.Graphics2D.Brushes;
 using Myra.Graphics2D.UI;
 using Orvanta.Engine.MonoGame.Ui.Widgets;
 using Orvanta.Engine.UI;
@@ -19,12 +18,12 @@ internal sealed class DropdownListView
     int syncedVersion = -1;
     UiRectangle syncedRect;
 
-    public DropdownListView()
+    public DropdownListView(ViewContext context)
     {
-        list.Border = new SolidBrush(Shades.Focus);
+        list.Border = new SpriteBrush(context.White, Shades.Focus);
         list.Widgets.Add(highlight);
         list.Widgets.Add(chosen);
-        WidgetSync.Fill(chosen, Shades.Focus);
+        WidgetSync.Fill(chosen, Shades.Focus, context.White);
     }
 
     public Widget Root => list;
@@ -42,7 +41,7 @@ internal sealed class DropdownListView
 
         var r = PixelRect.Round(rect);
         WidgetSync.Place(list, r.X, r.Y, r.Width, r.Height);
-        WidgetSync.Fill(list, Rendering.XnaConvert.ToPremultiplied(open.ListColor));
+        WidgetSync.Fill(list, Rendering.XnaConvert.ToPremultiplied(open.ListColor), context.White);
         var font = context.Font(open.ScaledFontSize);
         var textColor = Rendering.XnaConvert.ToPremultiplied(open.TextColor);
         int pad = (int)MathF.Round(PaddingUnits * open.Scale);
@@ -60,7 +59,7 @@ internal sealed class DropdownListView
             WidgetSync.Text(row, open.Options[index], font, textColor);
         }
         PlaceRowMark(highlight, open, open.HighlightedIndex, r, fullWidth: true);
-        WidgetSync.Fill(highlight, Rendering.XnaConvert.ToPremultiplied(open.Colors.Hover));
+        WidgetSync.Fill(highlight, Rendering.XnaConvert.ToPremultiplied(open.Colors.Hover), context.White);
         PlaceRowMark(chosen, open, open.Value, r, fullWidth: false);
     }
 

@@ -1,5 +1,4 @@
 using Myra.Graphics2D;
-using Myra.Graphics2D.Brushes;
 using Myra.Graphics2D.UI;
 using Orvanta.Engine.MonoGame.Ui.Widgets;
 using Orvanta.Engine.UI;
@@ -13,11 +12,13 @@ internal sealed class DropdownView : ElementView
 
     readonly Panel face;
     readonly PlainText caption;
-    readonly ArrowWidget arrow = new();
-    readonly SolidBrush edge = new(Microsoft.Xna.Framework.Color.Transparent);
+    readonly ArrowWidget arrow;
+    readonly SpriteBrush edge;
 
-    public DropdownView()
+    public DropdownView(ViewContext context)
     {
+        edge = new SpriteBrush(context.White, Microsoft.Xna.Framework.Color.Transparent);
+        arrow = new ArrowWidget(context.White);
         face = Add(new Panel { Border = edge });
         caption = Add(new PlainText { TextVertical = VerticalAlignment.Center });
         Add(arrow);
@@ -29,7 +30,7 @@ internal sealed class DropdownView : ElementView
         var r = dropdown.ScreenRect;
         var color = Premultiplied(dropdown.CurrentColor);
         Put(face, r);
-        WidgetSync.Fill(face, color);
+        WidgetSync.Fill(face, color, context.White);
         edge.Color = dropdown.IsFocused || dropdown.IsOpen ? Shades.Focus : Shades.Lighter(color, 0.18f);
         int width = dropdown.IsFocused ? 2 : 1;
         if (face.BorderThickness.Left != width) face.BorderThickness = new Thickness(width);

@@ -7,16 +7,19 @@ namespace Orvanta.Engine.MonoGame.Ui.Views;
 
 /// <summary>
 /// The Myra widgets showing one UI element. They sit in a panel covering the element's clip
-/// region, which cuts off what lies outside it (content scrolled out of a scroll view). The view
-/// mirrors the element only when its version, rectangle, clip or scale changed since last time.
+/// region, which cuts off what lies outside it (content scrolled out of a scroll view); a region
+/// covering the whole screen cuts nothing, so it sets no scissor (each one breaks the sprite
+/// batch). The view mirrors the element only when its version, rectangle, clip, scale or the
+/// screen's size changed since last time.
 /// </summary>
 internal abstract class ElementView
 {
-    readonly Panel clip = WidgetSync.Absolute(new Panel { ClipToBounds = true });
+    readonly Panel clip = WidgetSync.Absolute(new Panel());
     Point origin;
     int syncedVersion = -1;
     UiRectangle syncedRect, syncedClip;
     float syncedScale;
+    Point syncedScreen;
 
     /// <summary>The widget added to the screen.</summary>
     public Widget Root => clip;
@@ -32,17 +35,21 @@ internal abstract class ElementView
         var rect = element.ScreenRect;
         var clipRect = element.ClipRect;
         float scale = element.Scale;
-        if (element.Version == syncedVersion && rect == syncedRect && clipRect == syncedClip && scale == syncedScale && !ChangedBesidesVersion(element))
+        var screen = context.ScreenSize;
+        if (element.Version == syncedVersion && rect == syncedRect && clipRect == syncedClip && scale == syncedScale && screen == syncedScreen && !ChangedBesidesVersion(element))
             return;
         var pixels = PixelRect.Round(clipRect);
         origin = pixels.Location;
         WidgetSync.Place(clip, pixels.X, pixels.Y, pixels.Width, pixels.Height);
+        bool cuts = pixels.X > 0 || pixels.Y > 0 || pixels.Right < screen.X || pixels.Bottom < screen.Y;
+        if (clip.ClipToBounds != cuts) clip.ClipToBounds = cuts;
         WidgetSync.Show(clip, pixels.Width > 0 && pixels.Height > 0);
         Sync(element, context);
         syncedVersion = element.Version;
         syncedRect = rect;
         syncedClip = clipRect;
         syncedScale = scale;
+        syncedScreen = screen;
     }
 
     /// <summary>Mirrors the element's state into the widgets.</summary>

@@ -1,7 +1,6 @@
 using Microsoft.Xna.Framework;
 using FontStashSharp.RichText;
 using Myra.Graphics2D;
-using Myra.Graphics2D.Brushes;
 using Myra.Graphics2D.UI;
 using Orvanta.Engine.MonoGame.Ui.Widgets;
 using Orvanta.Engine.UI;
@@ -21,17 +20,18 @@ internal sealed class GuiCommandView
     readonly Panel face = WidgetSync.Absolute(new Panel { BorderThickness = new Thickness(1) });
     readonly Panel mark = WidgetSync.Absolute(new Panel());
     readonly PlainText label = new();
-    readonly SolidBrush edge = new(Color.Transparent);
+    readonly SpriteBrush edge;
     GuiCommand synced;
     bool hasSynced;
 
-    public GuiCommandView()
+    public GuiCommandView(ViewContext context)
     {
+        edge = new SpriteBrush(context.White, Microsoft.Xna.Framework.Color.Transparent);
         face.Border = edge;
         root.Widgets.Add(face);
         root.Widgets.Add(mark);
         root.Widgets.Add(label);
-        WidgetSync.Fill(mark, Shades.Mark);
+        WidgetSync.Fill(mark, Shades.Mark, context.White);
     }
 
     public Widget Root => root;
@@ -60,7 +60,7 @@ internal sealed class GuiCommandView
         }
         else WidgetSync.Place(face, 0, 0, r.Width, r.Height);
         var fill = Tinted(command.Kind == GuiCommandKind.Box ? BoxColor : StateColor(command.State), tint);
-        WidgetSync.Fill(face, fill);
+        WidgetSync.Fill(face, fill, context.White);
         edge.Color = Shades.Lighter(fill, 0.25f);
 
         // Captions: centred on buttons, at the top of boxes, after the check box of toggles.

@@ -13,7 +13,7 @@ internal sealed class ImageView : ElementView
     public ImageView(ViewContext context)
     {
         box = Add(new Panel());
-        icon = Add(new ShapeWidget(context.Shapes.Pixel));
+        icon = Add(new ShapeWidget(context.Shapes.White));
     }
 
     protected override void Sync(UiElement element, ViewContext context)
@@ -24,20 +24,20 @@ internal sealed class ImageView : ElementView
         bool drawn = texture is not null;
         if (drawn)
         {
-            icon.Texture = texture!;
+            icon.Sprite = texture!.Value;
             icon.Tint = color;
             Put(icon, element.ScreenRect);
         }
         WidgetSync.Show(icon, drawn);
         Put(box, element.ScreenRect);
-        WidgetSync.Fill(box, color);
+        WidgetSync.Fill(box, color, context.White);
         WidgetSync.Show(box, !drawn && image.Color.A > 0);
     }
 
-    static Microsoft.Xna.Framework.Graphics.Texture2D? Texture(string? sprite, ViewContext context)
+    static UiSprite? Texture(string? sprite, ViewContext context)
     {
         if (context.Icons is not { } library) return null;
-        if (library.TryGetPicture(sprite, out var picture)) return context.PictureTexture(picture);
-        return library.TryGet(sprite, out var drawn) ? context.IconTexture(drawn) : null;
+        if (library.TryGetPicture(sprite, out var picture)) return context.PictureSprite(picture);
+        return library.TryGet(sprite, out var drawn) ? context.IconSprite(drawn) : null;
     }
 }

@@ -1,5 +1,4 @@
 using Myra.Graphics2D;
-using Myra.Graphics2D.Brushes;
 using Myra.Graphics2D.UI;
 using Orvanta.Engine.MonoGame.Ui.Widgets;
 using Orvanta.Engine.UI;
@@ -17,11 +16,13 @@ internal sealed class InputFieldView : ElementView
 
     readonly TextBox box;
     readonly PlainText placeholder;
-    readonly SolidBrush fill = new(Microsoft.Xna.Framework.Color.Transparent);
-    readonly SolidBrush edge = new(Microsoft.Xna.Framework.Color.Transparent);
+    readonly SpriteBrush fill;
+    readonly SpriteBrush edge;
 
-    public InputFieldView()
+    public InputFieldView(ViewContext context)
     {
+        fill = new SpriteBrush(context.White, Microsoft.Xna.Framework.Color.Transparent);
+        edge = new SpriteBrush(context.White, Microsoft.Xna.Framework.Color.Transparent);
         box = Add(new TextBox { Multiline = false, Wrap = false, TextVerticalAlignment = VerticalAlignment.Center });
         box.Background = fill;
         box.FocusedBackground = fill;

@@ -1,5 +1,4 @@
 using Myra.Graphics2D;
-using Myra.Graphics2D.Brushes;
 using Myra.Graphics2D.UI;
 using Orvanta.Engine.MonoGame.Ui.Widgets;
 using Orvanta.Engine.UI;
@@ -21,16 +20,17 @@ internal sealed class PadButtonView : ElementView
     readonly ShapeWidget disc;
     readonly ShapeWidget edge;
     readonly Panel slot;
-    readonly SolidBrush slotEdge = new(Microsoft.Xna.Framework.Color.Transparent);
+    readonly SpriteBrush slotEdge;
     readonly ShapeWidget icon;
     readonly PlainText label;
 
     public PadButtonView(ViewContext context)
     {
+        slotEdge = new SpriteBrush(context.White, Microsoft.Xna.Framework.Color.Transparent);
         disc = Add(new ShapeWidget(context.Shapes.Disc));
         edge = Add(new ShapeWidget(context.Shapes.Ring));
         slot = Add(new Panel { Border = slotEdge, BorderThickness = new Thickness(2) });
-        icon = Add(new ShapeWidget(context.Shapes.Pixel));
+        icon = Add(new ShapeWidget(context.Shapes.White));
         label = Add(new PlainText { Align = FontStashSharp.RichText.TextHorizontalAlignment.Center, TextVertical = VerticalAlignment.Center });
     }
 
@@ -54,7 +54,7 @@ internal sealed class PadButtonView : ElementView
         var fill = button.IsHeld ? Shades.Lighter(color, 0.45f) : color * 0.7f;
         disc.Tint = fill;
         edge.Tint = Shades.Lighter(color, 0.4f);
-        WidgetSync.Fill(slot, fill);
+        WidgetSync.Fill(slot, fill, context.White);
         slotEdge.Color = edge.Tint;
         var ink = Microsoft.Xna.Framework.Color.White * (0.9f * dim);
 
@@ -68,7 +68,7 @@ internal sealed class PadButtonView : ElementView
             bool labelled = text.Length > 0;
             float side = diameter * (labelled ? IconShare : LoneIconShare);
             float top = labelled ? c.Y - diameter * 0.12f : c.Y - side / 2;
-            icon.Texture = context.IconTexture(picture!);
+            icon.Sprite = context.IconSprite(picture!);
             icon.Tint = ink;
             Put(icon, new UiRectangle(c.X - side / 2, top, side, side));
             size = Math.Min(size, diameter * 0.2f);

@@ -19,11 +19,11 @@ internal sealed class ScrollAreaView : ElementView
     readonly Panel thumb = WidgetSync.Absolute(new Panel());
     Vector2 syncedOverflow;
 
-    public ScrollAreaView()
+    public ScrollAreaView(ViewContext context)
     {
         background = Add(new Panel());
         barClip.Widgets.Add(thumb);
-        WidgetSync.Fill(thumb, Rendering.XnaConvert.ToPremultiplied(UiPalette.DimText) * 0.55f);
+        WidgetSync.Fill(thumb, Rendering.XnaConvert.ToPremultiplied(UiPalette.DimText) * 0.55f, context.White);
     }
 
     public override Widget? After => barClip;
@@ -35,7 +35,7 @@ internal sealed class ScrollAreaView : ElementView
         var view = (UiScrollView)element;
         var r = view.ScreenRect;
         Put(background, r);
-        WidgetSync.Fill(background, Premultiplied(view.BackgroundColor));
+        WidgetSync.Fill(background, Premultiplied(view.BackgroundColor), context.White);
 
         var clip = PixelRect.Round(view.ClipRect);
         WidgetSync.Place(barClip, clip.X, clip.Y, clip.Width, clip.Height);

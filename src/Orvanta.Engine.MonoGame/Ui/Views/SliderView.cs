@@ -32,8 +32,8 @@ internal sealed class SliderView : ElementView
         var filled = slider.FillRect;
         Put(fill, new UiRectangle(r.X, y, filled.Width, thickness));
         WidgetSync.Show(fill, filled.Width >= 0.5f);
-        WidgetSync.Fill(track, Premultiplied(slider.TrackColor));
-        WidgetSync.Fill(fill, Premultiplied(slider.Interactable ? slider.FillColor : slider.FillColor with { A = slider.FillColor.A * 0.4f }));
+        WidgetSync.Fill(track, Premultiplied(slider.TrackColor), context.White);
+        WidgetSync.Fill(fill, Premultiplied(slider.Interactable ? slider.FillColor : slider.FillColor with { A = slider.FillColor.A * 0.4f }), context.White);
 
         var h = slider.HandleRect;
         Put(handle, h);

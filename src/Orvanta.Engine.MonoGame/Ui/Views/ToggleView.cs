@@ -1,5 +1,4 @@
 using Myra.Graphics2D;
-using Myra.Graphics2D.Brushes;
 using Myra.Graphics2D.UI;
 using Orvanta.Engine.MonoGame.Ui.Widgets;
 using Orvanta.Engine.UI;
@@ -11,10 +10,11 @@ internal sealed class ToggleView : ElementView
 {
     readonly Panel box;
     readonly Panel mark;
-    readonly SolidBrush edge = new(Microsoft.Xna.Framework.Color.Transparent);
+    readonly SpriteBrush edge;
 
-    public ToggleView()
+    public ToggleView(ViewContext context)
     {
+        edge = new SpriteBrush(context.White, Microsoft.Xna.Framework.Color.Transparent);
         box = Add(new Panel { Border = edge });
         mark = Add(new Panel());
     }
@@ -29,8 +29,8 @@ internal sealed class ToggleView : ElementView
         var color = Premultiplied(toggle.CurrentColor);
         Put(box, square);
         Put(mark, new UiRectangle(square.X + inset, square.Y + inset, side - 2 * inset, side - 2 * inset));
-        WidgetSync.Fill(box, color);
-        WidgetSync.Fill(mark, toggle.Interactable ? Shades.Mark : Shades.Darker(Shades.Mark, 0.5f));
+        WidgetSync.Fill(box, color, context.White);
+        WidgetSync.Fill(mark, toggle.Interactable ? Shades.Mark : Shades.Darker(Shades.Mark, 0.5f), context.White);
         WidgetSync.Show(mark, toggle.IsOn);
         edge.Color = toggle.IsFocused ? Shades.Focus : Shades.Lighter(color, 0.25f);
         int width = toggle.IsFocused ? 2 : 1;

@@ -9,17 +9,17 @@ internal static class ViewFactory
     public static ElementView? Create(UiElement element, ViewContext context) => element switch
     {
         UiText => new TextView(),
-        UiButton => new ButtonView(),
-        UiToggle => new ToggleView(),
+        UiButton => new ButtonView(context),
+        UiToggle => new ToggleView(context),
         UiSlider => new SliderView(context),
-        UiDropdown => new DropdownView(),
-        UiInputField => new InputFieldView(),
-        UiProgressBar => new ProgressView(),
-        UiScrollView => new ScrollAreaView(),
+        UiDropdown => new DropdownView(context),
+        UiInputField => new InputFieldView(context),
+        UiProgressBar => new ProgressView(context),
+        UiScrollView => new ScrollAreaView(context),
         OnScreenJoystick => new JoystickView(context),
         OnScreenButton => new PadButtonView(context),
         UiImage => new ImageView(context),
-        UiPanel or OnScreenControl => new BoxView(),
+        UiPanel or OnScreenControl => new BoxView(context),
         _ => null,
     };
 }

@@ -7,7 +7,13 @@ namespace Orvanta.Engine.MonoGame.Ui.Widgets;
 /// <summary>A small downward triangle (a dropdown's arrow), drawn in lines so it needs no glyph.</summary>
 internal sealed class ArrowWidget : Widget
 {
-    public ArrowWidget() => WidgetSync.Absolute(this);
+    readonly UiSprite white;
+
+    public ArrowWidget(UiSprite white)
+    {
+        this.white = white;
+        WidgetSync.Absolute(this);
+    }
 
     public Color Tint { get; set; } = Color.White;
 
@@ -20,7 +26,7 @@ internal sealed class ArrowWidget : Widget
             // Each row one step narrower: a filled triangle pointing down.
             float half = b.Width * 0.5f * (1f - (float)i / rows);
             float cx = b.X + b.Width * 0.5f;
-            context.FillRectangle(new Rectangle((int)MathF.Round(cx - half), b.Y + i, Math.Max(1, (int)MathF.Round(half * 2)), 1), Tint);
+            context.Draw(white.Texture, new Rectangle((int)MathF.Round(cx - half), b.Y + i, Math.Max(1, (int)MathF.Round(half * 2)), 1), white.Source, Tint);
         }
     }
 }

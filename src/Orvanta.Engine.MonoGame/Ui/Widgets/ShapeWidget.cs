@@ -1,20 +1,19 @@
 using Microsoft.Xna.Framework;
-using Microsoft.Xna.Framework.Graphics;
 using Myra.Graphics2D;
 using Myra.Graphics2D.UI;
 
 namespace Orvanta.Engine.MonoGame.Ui.Widgets;
 
-/// <summary>A texture (a disc, a ring) stretched over the widget's bounds and tinted; drawn in Myra's order.</summary>
+/// <summary>A picture (a disc, a ring, an icon) stretched over the widget's bounds and tinted; drawn in Myra's order.</summary>
 internal sealed class ShapeWidget : Widget
 {
-    public ShapeWidget(Texture2D texture)
+    public ShapeWidget(UiSprite sprite)
     {
-        Texture = texture;
+        Sprite = sprite;
         WidgetSync.Absolute(this);
     }
 
-    public Texture2D Texture { get; set; }
+    public UiSprite Sprite { get; set; }
 
     /// <summary>Premultiplied tint.</summary>
     public Color Tint { get; set; } = Color.White;
@@ -22,6 +21,6 @@ internal sealed class ShapeWidget : Widget
     public override void InternalRender(RenderContext context)
     {
         if (Tint.A == 0) return;
-        context.Draw(Texture, ActualBounds, Tint);
+        context.Draw(Sprite.Texture, ActualBounds, Sprite.Source, Tint);
     }
 }

@@ -1,6 +1,5 @@
 using FontStashSharp;
 using Microsoft.Xna.Framework;
-using Myra.Graphics2D.Brushes;
 using Myra.Graphics2D.UI;
 
 namespace Orvanta.Engine.MonoGame.Ui.Widgets;
@@ -24,11 +23,11 @@ internal static class WidgetSync
         if (widget.Visible != visible) widget.Visible = visible;
     }
 
-    /// <summary>Fills the widget with a colour, reusing its brush.</summary>
-    public static void Fill(Widget widget, Color color)
+    /// <summary>Fills the widget with a colour (premultiplied) from the white cell, reusing its brush.</summary>
+    public static void Fill(Widget widget, Color color, UiSprite white)
     {
-        if (widget.Background is SolidBrush brush) { if (brush.Color != color) brush.Color = color; }
-        else widget.Background = new SolidBrush(color);
+        if (widget.Background is SpriteBrush brush) { if (brush.Color != color) brush.Color = color; }
+        else widget.Background = new SpriteBrush(white, color);
     }
 
     public static void Text(PlainText label, string text, SpriteFontBase font, Color color)
