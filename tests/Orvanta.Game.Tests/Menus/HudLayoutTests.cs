@@ -155,10 +155,6 @@ public sealed class HudLayoutTests : IDisposable
         }
         // Left to right in their groups.
         for (int i = 1; i < bar.Length; i++) Assert.True(bar[i].ScreenRect.X > bar[i - 1].ScreenRect.Right);
-        // The stick comes back off after the play profile switches the controller layout on.
-        view.playerJoystick.GameObject.SetActive(true);
-        t.Tick();
-        Assert.False(view.playerJoystick.GameObject.ActiveSelf);
     }
 
     [Fact]

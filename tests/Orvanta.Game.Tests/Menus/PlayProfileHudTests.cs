@@ -29,6 +29,8 @@ public class PlayProfileHudTests
         Assert.Equal((hardControl, challenge, fair, 1), (view.isUsingHardCtr, view.isUsingHardChl, view.modeFair, view.isFair));
         Assert.True(view.typeCtrlers[1].ActiveSelf);
         Assert.False(view.typeCtrlers[0].ActiveSelf);
+        // The profile switches the stick on with the controller layout; the desktop style keeps it off.
+        Assert.False(view.playerJoystick!.GameObject.ActiveSelf);
     }
 
     [Fact]

@@ -63,14 +63,6 @@ public sealed class HudControlStyle : Component, IHudControlStyle
         foreach (var obj in touchOnly) obj.SetActive(!desktop);
     }
 
-    // The play profile switches the stick back on when it picks the controller layout: keep it off.
-    protected override void OnLateFrame()
-    {
-        if (Style != ControlStyle.Desktop) return;
-        foreach (var obj in touchOnly)
-            if (obj.ActiveSelf) obj.SetActive(false);
-    }
-
     void Move(Component? element, UiPlace desktop)
     {
         if (element?.GetComponent<UiRect>() is { } rect) places.Add((rect, DesktopActionBar.PlaceOf(rect), desktop));
