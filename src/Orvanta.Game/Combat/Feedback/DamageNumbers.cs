@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text.Json.Serialization;
 using Orvanta.Engine.Core;
 using Orvanta.Engine.Rendering;
 
@@ -27,7 +28,8 @@ public sealed class DamageNumbers : Component
     public readonly List<DamageNumber> live = new(Capacity);
 
     readonly Stack<DamageNumber> free = new(Capacity);
-    readonly NumberTexts texts = new();
+    // A cache of texts, nothing a dump reader needs.
+    [JsonIgnore] readonly NumberTexts texts = new();
     int shownCount;
 
     /// <summary>Shows <paramref name="amount"/> at <paramref name="point"/>.</summary>
