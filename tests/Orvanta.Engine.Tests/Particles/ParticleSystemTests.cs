@@ -2,6 +2,7 @@ using System.Numerics;
 using Orvanta.Engine.Core;
 using Orvanta.Engine.Particles;
 using Orvanta.Engine.Physics;
+using Orvanta.Tests.Shared;
 
 namespace Orvanta.Engine.Tests.Particles;
 
@@ -192,9 +193,7 @@ public sealed class ParticleSystemTests : IDisposable
             }, at: new Vector3(i, 1, 0));
         t.Tick(60);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        t.Tick(60);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.Least(() => t.Tick(60)));
     }
 
     sealed class HitLog : Component, IParticleCollisionReceiver

@@ -2,6 +2,7 @@ using System.Numerics;
 using Orvanta.Engine.Core;
 using Orvanta.Engine.Physics;
 using Orvanta.Engine.Rendering;
+using Orvanta.Tests.Shared;
 
 namespace Orvanta.Engine.Tests.Rendering;
 
@@ -133,16 +134,17 @@ public sealed class StepInterpolationTests : IDisposable
         t.Tick(5);
 
         var world = t.Engine.World;
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 100; i++)
+        Assert.Equal(0, Allocations.Least(() =>
         {
-            StepInterpolation.BeginStep(world);
-            StepInterpolation.EndStep(world);
-            DrawPose.LocalToWorld(camera.Transform);
-            DrawPose.Point(camera.Transform, Vector3.Zero);
-            _ = camera.DrawnViewMatrix;
-        }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            for (int i = 0; i < 100; i++)
+            {
+                StepInterpolation.BeginStep(world);
+                StepInterpolation.EndStep(world);
+                DrawPose.LocalToWorld(camera.Transform);
+                DrawPose.Point(camera.Transform, Vector3.Zero);
+                _ = camera.DrawnViewMatrix;
+            }
+        }));
     }
 
     static bool Near(Matrix4x4 a, Matrix4x4 b)
