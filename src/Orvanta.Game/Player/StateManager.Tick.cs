@@ -1,4 +1,5 @@
 using System.Numerics;
+using Orvanta.Game.Contracts;
 
 namespace Orvanta.Game.Player;
 
@@ -57,7 +58,7 @@ public sealed partial class StateManager
     {
         anim?.Play(targetAnimation);
         sendAnim = true;
-        sendParamAnim = 1;
+        sendParamAnim = AnimationCommand.PlayAtOnce;
         sendTargetAnim = targetAnimation;
     }
 
@@ -67,7 +68,7 @@ public sealed partial class StateManager
         anim?.CrossFade(targetAnimation, delay);
         sendDel = delay;
         sendAnim = true;
-        sendParamAnim = 2;
+        sendParamAnim = AnimationCommand.CrossFade;
         sendTargetAnim = targetAnimation;
     }
 

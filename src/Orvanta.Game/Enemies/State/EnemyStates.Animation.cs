@@ -1,4 +1,5 @@
 using System.Numerics;
+using Orvanta.Game.Contracts;
 
 namespace Orvanta.Game.Enemies;
 
@@ -10,7 +11,7 @@ public sealed partial class EnemyStates
     {
         anim?.Play(stateName);
         sendAnim = true;
-        sendParamAnim = 1;
+        sendParamAnim = AnimationCommand.PlayAtOnce;
         sendTargetAnim = stateName;
     }
 
@@ -19,7 +20,7 @@ public sealed partial class EnemyStates
     {
         anim?.CrossFade(stateName, duration);
         sendAnim = true;
-        sendParamAnim = 2;
+        sendParamAnim = AnimationCommand.CrossFade;
         sendTargetAnim = stateName;
         sendDel = duration;
     }

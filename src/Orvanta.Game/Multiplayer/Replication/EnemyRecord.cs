@@ -1,3 +1,4 @@
+using Orvanta.Game.Contracts;
 using Orvanta.Game.Enemies;
 using Orvanta.Realtime.Values;
 
@@ -10,8 +11,6 @@ namespace Orvanta.Game.Multiplayer.Replication;
 /// </summary>
 public static class EnemyRecord
 {
-    public const int PlayAtOnce = 1, CrossFade = 2;
-
     public static void Write(SerializationStream s, EnemyStates enemy)
     {
         if (enemy.anim is not { } anim || enemy.AnimatorIds is not { } ids) return;
@@ -60,8 +59,7 @@ public static class EnemyRecord
             enemy.tgtAnim = s.ReceiveString();
             enemy.tgtParam = s.ReceiveInt();
             enemy.tgtDel = s.ReceiveFloat();
-            if (enemy.tgtParam == CrossFade) anim.CrossFade(enemy.tgtAnim, enemy.tgtDel);
-            else if (enemy.tgtParam == PlayAtOnce) anim.Play(enemy.tgtAnim);
+            AnimationCommand.Replay(anim, enemy.tgtAnim, enemy.tgtParam, enemy.tgtDel);
         }
         if (enemy.canFly) enemy.flyingParam = s.ReceiveFloat();
         ChildPoses.Read(s, enemy.childTransSync);

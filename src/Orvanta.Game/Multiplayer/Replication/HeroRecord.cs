@@ -12,8 +12,6 @@ namespace Orvanta.Game.Multiplayer.Replication;
 /// </summary>
 public static class HeroRecord
 {
-    public const int PlayAtOnce = 1, CrossFade = 2;
-
     /// <summary>Writes the owner's record; a hero without an animator writes nothing.</summary>
     public static void Write(SerializationStream s, StateManager hero, IHeroSheet? sheet, IReadOnlyList<Transform?> childTransSync)
     {
@@ -100,8 +98,7 @@ public static class HeroRecord
             replica.tgtAnim = s.ReceiveString();
             replica.tgtParam = s.ReceiveInt();
             replica.tgtDel = s.ReceiveFloat();
-            if (replica.tgtParam == CrossFade) anim.CrossFade(replica.tgtAnim, replica.tgtDel);
-            else if (replica.tgtParam == PlayAtOnce) anim.Play(replica.tgtAnim);
+            AnimationCommand.Replay(anim, replica.tgtAnim, replica.tgtParam, replica.tgtDel);
         }
         ChildPoses.Read(s, childTransSync);
     }
