@@ -1,4 +1,6 @@
 using System.Numerics;
+using Orvanta.Engine.Core;
+using Orvanta.Engine.Rendering;
 using Orvanta.Engine.UI;
 using EngineCamera = Orvanta.Engine.Rendering.Camera;
 
@@ -11,6 +13,20 @@ namespace Orvanta.Game.Menus;
 /// </summary>
 public static class ScreenMarker
 {
+    /// <summary>
+    /// A hidden marker image on <paramref name="parent"/>, hung from the top-left corner by its
+    /// centre so that its position is the marker's centre.
+    /// </summary>
+    public static UiImage AddImage(Component parent, float size, Color color, string icon)
+    {
+        var place = new UiPlace(Vector2.Zero, Vector2.Zero, new Vector2(0.5f), Vector2.Zero, new Vector2(size));
+        var image = parent.AddImage("imgMarker", place, color, icon);
+        // It only shows where the point is; touches go through to the game.
+        image.RaycastTarget = false;
+        image.GameObject.SetActive(false);
+        return image;
+    }
+
     /// <summary>The allowed area for the marker's centre, in window pixels.</summary>
     public readonly record struct Bounds(float MinX, float MaxX, float MinY, float MaxY);
 

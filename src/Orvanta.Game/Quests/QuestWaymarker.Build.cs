@@ -21,13 +21,9 @@ public sealed partial class QuestWaymarker
         world.Engine.Ui.Icons.Register(MarkerIcon, Pin());
         var canvas = world.CreateCanvas("Quest Waymarker", SortOrder);
         var marker = canvas.GameObject.AddComponent<QuestWaymarker>();
-        // Hung from the top-left corner by its centre, so its position is the marker's centre.
-        var place = new UiPlace(Vector2.Zero, Vector2.Zero, new Vector2(0.5f), Vector2.Zero, new Vector2(MarkerSize));
-        var image = canvas.AddImage("imgMarker", place, MarkerColor, MarkerIcon);
-        image.RaycastTarget = false;
+        var image = ScreenMarker.AddImage(canvas, MarkerSize, MarkerColor, MarkerIcon);
         var below = new UiPlace(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f, 0), new Vector2(0, 2), new Vector2(90, 22));
         marker.txtMarker = image.AddText("txtMarker", "", below, 16, UiTextAlignment.Center, MarkerColor);
-        image.GameObject.SetActive(false);
         marker.imgMarker = image;
         return marker;
     }

@@ -20,13 +20,7 @@ public sealed partial class EnemyLockManager
         world.Engine.Ui.Icons.Register(MarkerIcon, Reticle());
         var canvas = world.CreateCanvas("Lock Marker", SortOrder);
         var marker = canvas.GameObject.AddComponent<EnemyLockManager>();
-        // Hung from the top-left corner by its centre, so its position is the marker's centre.
-        var place = new UiPlace(Vector2.Zero, Vector2.Zero, new Vector2(0.5f), Vector2.Zero, new Vector2(MarkerSize));
-        var image = canvas.AddImage("imgMarker", place, new Color(1f, 0.32f, 0.22f, 0.95f), MarkerIcon);
-        // It only shows where the lock is; touches go through to the game.
-        image.RaycastTarget = false;
-        image.GameObject.SetActive(false);
-        marker.imgMarker = image;
+        marker.imgMarker = ScreenMarker.AddImage(canvas, MarkerSize, new Color(1f, 0.32f, 0.22f, 0.95f), MarkerIcon);
         return marker;
     }
 
