@@ -5,7 +5,7 @@ using Orvanta.Engine.UI;
 namespace Orvanta.Game.Multiplayer.Chat;
 
 /// <summary>
-/// The HUD's chat panel: Enter opens it with the keyboard in the input, Enter in the input sends,
+/// The HUD's chat panel: Enter on the HUD opens it with the keyboard in the input, Enter in the input sends,
 /// the "Chat" button shows or hides it.
 /// </summary>
 public sealed class ChatToggle : Component
@@ -32,6 +32,8 @@ public sealed class ChatToggle : Component
     {
         var keys = Engine.Input;
         if (!keys.GetKeyDown(Key.Enter) || keys.KeyboardCapturedByText || Time.FrameCount == sentFrame || panel is null) return;
+        // Enter belongs to a focused control, and to any page shown instead of the HUD.
+        if (Engine.Ui.Focused is not null || panel.Transform.Parent?.GameObject.ActiveInHierarchy != true) return;
         panel.GameObject.SetActive(true);
         input?.Focus();
     }
